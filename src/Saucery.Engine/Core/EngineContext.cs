@@ -1,0 +1,122 @@
+namespace Saucery.Engine;
+
+/// <summary>
+/// One running game: the scene tree, the clock, input, resources and the platform services.
+/// The host calls <see cref="Step"/> once per frame.
+/// </summary>
+public sealed class EngineContext
+{
+    [ThreadStatic] private static EngineContext? _current;
+    private int _nextInstanceId;
+
+    public EngineContext(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Log = options.Log ?? new MemoryLog();
+        Content = options.Content ?? ContentPaths.Locate();
+        InputSource = options.Input ?? new ScriptedInput();
+        Screen = options.Screen ?? new ScreenInfo();
+        Platform = options.Platform ?? new DesktopPlatform(Path.Combine(Path.GetTempPath(), "saucery-headless"));
+        Links = options.Links ?? new DesktopLinkOpener(Log);
+        Settings = options.Settings ?? BuildSettings.Load(Path.Combine(Content.Root, "settings.json"), log: Log);
+        Backend = options.Render ?? new NullRenderBackend();
+        Audio = options.Audio?.Invoke(Time) ?? new SilentAudio(Time);
+        Web = options.Web?.Invoke(MainThread, Log) ?? new HttpWebRequests(MainThread, Log);
+        Messages = new MessageDelivery(this);
+        Life = new LifeCycle(this);
+        Coroutines = new CoroutineRunner(this);
+        Cloner = new Cloner(this);
+        Scenes = new SceneManager(this);
+        Resources = new ResourceCache(this);
+        Tweens = new TweenManager(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The context of this thread: the one made or stepped last on it.</summary>
+    public static EngineContext? Current => _current;
+
+    public static EngineContext RequireCurrent() =>
+        _current ?? throw new InvalidOperationException("no engine context on this thread; make one first");
+
+    public void MakeCurrent() => _current = this;
+
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public IInputSource InputSource { get; set; }
+    public ILog Log { get; }
+    public ContentPaths Content { get; }
+    public ResourceCache Resources { get; }
+    public SceneManager Scenes { get; }
+    public TweenManager Tweens { get; }
+    public PhysicsWorld Physics { get; } = new();
+    public RenderRegistry Rendering { get; } = new();
+    public MessageDelivery Messages { get; }
+    public IAudioBackend Audio { get; }
+    public IRenderBackend Backend { get; }
+    public ScreenInfo Screen { get; }
+    public IPlatform Platform { get; }
+    public ILinkOpener Links { get; }
+    public IWebRequests Web { get; }
+    public BuildSettings Settings { get; }
+    public MainThreadQueue MainThread { get; } = new();
+
+    internal LifeCycle Life { get; }
+    internal CoroutineRunner Coroutines { get; }
+    internal Cloner Cloner { get; }
+
+    /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera => Rendering.MainCamera;
+
+    /// <summary>True while a frame step runs; scene loads asked for then wait for the end of the frame.</summary>
+    public bool InFrame { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    internal int NextInstanceId() => ++_nextInstanceId;
+
+    /// <summary>One frame: input, main-thread work, first frames, per-frame steps, timed sequences, tweens, destruction, loads.</summary>
+    public void Step(float deltaSeconds)
+    {
+        MakeCurrent();
+        InFrame = true;
+        try
+        {
+            Time.Advance(deltaSeconds);
+            InputSource.Poll(Input);
+            MainThread.RunPending(Log);
+            Life.RunStarts();
+            Life.RunUpdates();
+            Coroutines.Step();
+            Tweens.Step(Time.Delta);
+            Audio.Update();
+            Life.RunPendingDestroys();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+        Scenes.EndOfFrame();
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void Pause(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        MakeCurrent();
+        Life.ForEachLiveBehaviour(b => b.RunPause(paused));
+    }
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs the quit callbacks; the host calls it once as the application ends.</summary>
+    public void Quit()
+    {
+        MakeCurrent();
+        Life.ForEachLiveBehaviour(b => b.RunQuit());
+        QuitRequested = true;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Saucery.Engine;
+
+/// <summary>
+/// Runs the engine without a window: fixed frame steps, scripted input, an in-memory log, a private
+/// data folder. Tests and the level player drive the game through it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    private readonly string _dataFolder;
+    private readonly bool _ownsDataFolder;
+
+    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null)
+    {
+        _ownsDataFolder = dataFolder is null;
+        _dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "saucery-test-" + Guid.NewGuid().ToString("N"));
+        Screen = new ScreenInfo(width, height);
+        Context = new EngineContext(new EngineOptions
+        {
+            Content = ContentPaths.Locate(contentRoot),
+            Log = Log,
+            Input = Input,
+            Screen = Screen,
+            Platform = new DesktopPlatform(_dataFolder),
+            Links = LinkOpener,
+            Web = (queue, _) => Web = new CannedWebRequests(queue),
+            Settings = settings,
+        });
+    }
+
+    public EngineContext Context { get; }
+
+    public ScriptedInput Input { get; } = new();
+
+    public MemoryLog Log { get; } = new();
+
+    public ScreenInfo Screen { get; }
+
+    public RecordingLinkOpener LinkOpener { get; } = new();
+
+    public CannedWebRequests Web { get; private set; } = null!;
+
+    public string DataFolder => Context.Platform.DataFolder;
+
+    public float FrameTime { get; set; } = DefaultFrameTime;
+
+    public GameTime Time => Context.Time;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Context.Step(FrameTime);
+    }
+
+    /// <summary>Steps whole frames until at least this much game time has passed.</summary>
+    public void StepSeconds(float seconds)
+    {
+        float end = Context.Time.Now + seconds - FrameTime * 0.001f;
+        while (Context.Time.Now < end) Context.Step(FrameTime);
+    }
+
+    /// <summary>Steps until the condition holds; false if it did not within the frame limit.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 6000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Context.Step(FrameTime);
+        }
+        return condition();
+    }
+
+    public Scene? LoadScene(string name, LoadMode mode = LoadMode.Replace) => Context.Scenes.LoadNow(name, mode);
+
+    /// <summary>The screen point of a world point as the main camera sees it.</summary>
+    public Vector2 ToScreen(Vector3 world)
+    {
+        var camera = Context.MainCamera ?? throw new InvalidOperationException("no main camera");
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Clicks a world point with the mouse: down next frame, up the frame after; steps both frames.</summary>
+    public void ClickWorld(Vector3 world)
+    {
+        Input.Click(ToScreen(world));
+        Step(2);
+    }
+
+    public void Dispose()
+    {
+        if (!_ownsDataFolder) return;
+        try
+        {
+            if (Directory.Exists(_dataFolder)) Directory.Delete(_dataFolder, recursive: true);
+        }
+        catch (IOException) { }
+    }
+}

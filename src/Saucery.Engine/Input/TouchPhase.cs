@@ -1,0 +1,3 @@
+namespace Saucery.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

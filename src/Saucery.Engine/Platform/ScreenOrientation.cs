@@ -1,0 +1,3 @@
+namespace Saucery.Engine;
+
+public enum ScreenOrientation { Unknown, Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight }

@@ -1,0 +1,87 @@
+using System.Text.Json;
+
+namespace Saucery.Engine;
+
+/// <summary>How a mesh is drawn: a shader by name, a tint colour with alpha, a main texture and named float values.</summary>
+public sealed class Material
+{
+    public const string CutoffProperty = "_Cutoff";
+
+    private readonly Dictionary<string, float> _floats;
+
+    public Material(string name, string shader = Shaders.Transparent)
+    {
+        Name = name;
+        Shader = shader;
+        _floats = new Dictionary<string, float>(StringComparer.Ordinal);
+    }
+
+    /// <summary>A copy, as renderers make for themselves before changing a shared material.</summary>
+    public Material(Material source)
+    {
+        Name = source.Name;
+        Shader = source.Shader;
+        Color = source.Color;
+        MainTexture = source.MainTexture;
+        RenderQueue = source.RenderQueue;
+        _floats = new Dictionary<string, float>(source._floats, StringComparer.Ordinal);
+    }
+
+    public string Name { get; set; }
+
+    public string Shader { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public Texture? MainTexture { get; set; }
+
+    /// <summary>Draw order between materials at the same depth; lower first.</summary>
+    public int RenderQueue { get; set; }
+
+    public IReadOnlyDictionary<string, float> Floats => _floats;
+
+    public bool HasFloat(string name) => _floats.ContainsKey(name);
+
+    public float GetFloat(string name) => _floats.GetValueOrDefault(name);
+
+    public void SetFloat(string name, float value) => _floats[name] = value;
+
+    public override string ToString() => $"Material({Name})";
+
+    /// <summary>Reads { "shader": "...", "texture": "path", "color": [r,g,b,a], "floats": { "_Cutoff": 0.5 }, "queue": 0 }.</summary>
+    internal static Material FromFile(EngineContext context, string file, string path)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var root = doc.RootElement;
+        var display = context.Content.DisplayPath(file);
+        if (root.ValueKind != JsonValueKind.Object) throw new ContentException($"{display}: a material is a JSON object");
+        var material = new Material(Path.GetFileName(path));
+        foreach (var prop in root.EnumerateObject())
+        {
+            try
+            {
+                switch (prop.Name)
+                {
+                    case "shader": material.Shader = prop.Value.GetString() ?? Shaders.Transparent; break;
+                    case "color": material.Color = ValueReader.ReadColor(prop.Value); break;
+                    case "queue": material.RenderQueue = prop.Value.GetInt32(); break;
+                    case "texture":
+                        var texPath = prop.Value.GetString();
+                        if (string.IsNullOrEmpty(texPath)) break;
+                        material.MainTexture = context.Resources.Load<Texture>(texPath)
+                                               ?? throw new ContentException($"missing resource \"{texPath}\" (Texture)");
+                        break;
+                    case "floats":
+                        foreach (var f in prop.Value.EnumerateObject()) material.SetFloat(f.Name, f.Value.GetSingle());
+                        break;
+                    default: throw new ContentException("unknown key");
+                }
+            }
+            catch (Exception e) when (e is ContentException or InvalidOperationException or FormatException)
+            {
+                context.Log.Error($"{display}: field \"{prop.Name}\": {e.Message}");
+            }
+        }
+        return material;
+    }
+}

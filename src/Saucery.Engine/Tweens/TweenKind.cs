@@ -1,0 +1,3 @@
+namespace Saucery.Engine;
+
+public enum TweenKind { Move, Scale, Rotate, Fade, Audio }
