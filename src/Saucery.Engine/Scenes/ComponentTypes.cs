@@ -8,6 +8,13 @@ public static class ComponentTypes
 {
     private static readonly ConcurrentDictionary<string, Type?> Cache = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, string> Ambiguous = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<Assembly, bool> Registered = new();
+
+    /// <summary>Makes an assembly's components known even before anything has loaded it.</summary>
+    public static void Register(Assembly assembly)
+    {
+        if (Registered.TryAdd(assembly, true)) Cache.Clear();
+    }
 
     /// <summary>By simple name ("MeshRenderer") or full name ("Saucery.Engine.MeshRenderer").</summary>
     public static Type? Find(string name, out string? problem)
@@ -20,7 +27,8 @@ public static class ComponentTypes
     private static Type? Scan(string name)
     {
         var matches = new List<Type>();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        var assemblies = AppDomain.CurrentDomain.GetAssemblies().Concat(Registered.Keys).Distinct();
+        foreach (var assembly in assemblies)
         {
             if (assembly.IsDynamic || !References(assembly)) continue;
             Type[] types;
