@@ -76,6 +76,18 @@ public sealed class EngineContext
 
     internal int NextInstanceId() => ++_nextInstanceId;
 
+    private readonly Dictionary<Type, object> _statics = new();
+
+    /// <summary>
+    /// State the game keeps as globals (the root object, the mute switch, ...), held per context so
+    /// every context, and so every test, starts from fresh values.
+    /// </summary>
+    public T Statics<T>() where T : class, new()
+    {
+        if (!_statics.TryGetValue(typeof(T), out var state)) _statics[typeof(T)] = state = new T();
+        return (T)state;
+    }
+
     /// <summary>One frame: input, main-thread work, first frames, per-frame steps, timed sequences, tweens, destruction, loads.</summary>
     public void Step(float deltaSeconds)
     {

@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly string _dataFolder;
     private readonly bool _ownsDataFolder;
 
-    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null)
+    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null, Func<string, IPlatform>? platform = null)
     {
         _ownsDataFolder = dataFolder is null;
         _dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "saucery-test-" + Guid.NewGuid().ToString("N"));
@@ -24,7 +24,7 @@ public sealed class HeadlessHost : IDisposable
             Log = Log,
             Input = Input,
             Screen = Screen,
-            Platform = new DesktopPlatform(_dataFolder),
+            Platform = platform?.Invoke(_dataFolder) ?? new DesktopPlatform(_dataFolder),
             Links = LinkOpener,
             Web = (queue, _) => Web = new CannedWebRequests(queue),
             Settings = settings,

@@ -11,6 +11,9 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly Queue<Command> _queue = new();
     private readonly Dictionary<int, (Vector2 Position, Vector2 Delta, TouchPhase Phase)> _fingers = new();
+    // Reused every frame so polling allocates nothing.
+    private readonly HashSet<(Kind, int, Key)> _pressed = new();
+    private readonly List<int> _fingerIds = new();
     private Vector2 _mouse;
     private bool _mouseHeld;
 
@@ -48,7 +51,8 @@ public sealed class ScriptedInput : IInputSource
     {
         state.BeginFrame();
         AgeFingers();
-        var pressed = new HashSet<(Kind, int, Key)>();
+        var pressed = _pressed;
+        pressed.Clear();
         while (_queue.Count > 0)
         {
             var c = _queue.Peek();
@@ -60,8 +64,15 @@ public sealed class ScriptedInput : IInputSource
         state.MousePosition = _mouse;
         state.MouseHeld = _mouseHeld;
         state.ClearTouches();
-        foreach (var (id, f) in _fingers.OrderBy(p => p.Key))
+        if (_fingers.Count == 0) return;
+        _fingerIds.Clear();
+        foreach (var id in _fingers.Keys) _fingerIds.Add(id);
+        _fingerIds.Sort();
+        foreach (var id in _fingerIds)
+        {
+            var f = _fingers[id];
             state.AddTouch(new Touch(id, f.Position, f.Delta, f.Phase));
+        }
     }
 
     private static bool IsReleaseOfPress(Command c, HashSet<(Kind, int, Key)> pressed) => c.Kind switch
@@ -119,7 +130,10 @@ public sealed class ScriptedInput : IInputSource
     // Fingers that ended last frame are gone; the others are stationary unless moved again.
     private void AgeFingers()
     {
-        foreach (var id in _fingers.Keys.ToArray())
+        if (_fingers.Count == 0) return;
+        _fingerIds.Clear();
+        foreach (var id in _fingers.Keys) _fingerIds.Add(id);
+        foreach (var id in _fingerIds)
         {
             var f = _fingers[id];
             if (f.Phase is TouchPhase.Ended or TouchPhase.Canceled) _fingers.Remove(id);

@@ -1,0 +1,109 @@
+using Saucery.Engine;
+using Saucery.Framework;
+using Saucery.GameFlow;
+using Saucery.Progress;
+
+namespace Saucery.Shell;
+
+/// <summary>
+/// The root dispatcher on the persistent "Root" object: the upward end of the message bus. It turns
+/// global messages into scene loads or opened links and broadcasts everything else under "Root".
+/// </summary>
+public sealed class ROOT : Behaviour
+{
+    public const string MessageManagerMethod = "MessageManager";
+    public const string CatchMessageMethod = "CatchMessage";
+    public const string SceneIndex = "index";
+    public const string SceneEnd = "end";
+    public const string SceneOtherApps = "other-apps";
+    public const float UnloadInterval = 5f;
+
+    /// <summary>Engine time of the last release of unused resources.</summary>
+    public float unloadTime;
+
+    protected override void OnCreate()
+    {
+        // The shell's services (dimming overlay, account, language, analytics, notifications) are
+        // started here in that order as each of them joins the game.
+        Context.Screen.SleepTimeout = ScreenInfo.NeverSleep;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Time.Now - unloadTime > UnloadInterval)
+        {
+            Context.Resources.ReleaseUnused();
+            unloadTime = Time.Now;
+        }
+    }
+
+    /// <summary>The upward end of the bus; the first rule that applies ends the dispatch.</summary>
+    public void MessageManager(string? message)
+    {
+        if (message is null) return;
+        if (message.Contains("http://", StringComparison.Ordinal) || message.Contains("https://", StringComparison.Ordinal))
+        {
+            goToURL(message);
+            return;
+        }
+        if (message.Contains(GameMessages.MESSAGE_OPEN_GAME, StringComparison.Ordinal))
+        {
+            var pieces = message.Split(':');
+            if (pieces.Length >= 2) openGame(pieces[1]);
+            return;
+        }
+        switch (message)
+        {
+            case GameMessages.MESSAGE_NEXT_GAME: openGameNext(); return;
+            case GameMessages.MESSAGE_RESTART_GAME: openGame(Game.currLevel); return;
+            case GameMessages.MESSAGE_MAIN_MENU: OpenIndex(); return;
+            case GameMessages.MESSAGE_OTHER_APPS: openScene(SceneOtherApps); return;
+        }
+        SendMessageDown(message);
+    }
+
+    /// <summary>Broadcasts to every component under "Root"; "PLAY" is never broadcast.</summary>
+    public void SendMessageDown(string? message)
+    {
+        if (message is null || message == GameMessages.PLAY) return;
+        SceneObject.BroadcastMessage(CatchMessageMethod, message);
+    }
+
+    /// <summary>Opens a level's scene, or the end page when there is no level.</summary>
+    public void openGame(RecordLevel? level)
+    {
+        if (level is null)
+        {
+            openScene(SceneEnd);
+            return;
+        }
+        Game.currLevel = level;
+        openScene(level.visual);
+    }
+
+    public void openGame(string? level_id) => openGame(LEVELS.GetLevel(level_id));
+
+    public void openGame(int sceneIndex) => openGame(LEVELS.GetLevel(sceneIndex));
+
+    public void openGameNext()
+    {
+        var current = Game.currLevel;
+        if (current is null) return;
+        openGame(LEVELS.GetNextLevel(current.id));
+    }
+
+    public static void OpenIndex() => EngineContext.RequireCurrent().Scenes.Load(SceneIndex, LoadMode.Additive);
+
+    public void openScene(string sceneName) => Context.Scenes.Load(sceneName, LoadMode.Additive);
+
+    /// <summary>Opens a web link in the browser; anything but an absolute http or https address is logged and ignored.</summary>
+    public void goToURL(string url)
+    {
+        if (!Links.IsWebLink(url, out _))
+        {
+            Context.Log.Warning($"ROOT: not a web link, ignored: {url}");
+            return;
+        }
+        Context.Links.Open(url);
+    }
+}

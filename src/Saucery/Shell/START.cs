@@ -1,0 +1,75 @@
+using Saucery.Engine;
+using Saucery.Framework;
+
+namespace Saucery.Shell;
+
+/// <summary>
+/// The loading scene: waits until the device is held the right way, then half a second, then loads
+/// "main" asynchronously and shows the percentage.
+/// </summary>
+public sealed class START : ObjBase
+{
+    public const string SceneMain = "main";
+    public const string TextObject = "txt";
+    public const string PercentObject = "txt-percent";
+    public const string StarObject = "star";
+    public const float LoadDelay = 0.5f;
+
+    /// <summary>The target screen the game is designed for.</summary>
+    public static readonly int TargetWidth = 1024;
+    public static readonly int TargetHeight = 768;
+
+    [RuntimeOnly] public bool toLoad;
+    [RuntimeOnly] public float startTime = -1f;
+    [RuntimeOnly] public SceneLoadOperation? async;
+    [RuntimeOnly] public SceneObject? txtObject;
+    [RuntimeOnly] public SceneObject? txtPercentObject;
+
+    /// <summary>The percentage text last shown, such as "46%".</summary>
+    [RuntimeOnly] public string percentText = "";
+
+    protected override void OnStart()
+    {
+        txtObject = findWithNameDeep(TextObject);
+        txtPercentObject = findWithNameDeep(PercentObject);
+        txtPercentObject?.SetActive(false);
+        CheckOrientation();
+    }
+
+    public void CheckOrientation()
+    {
+        if (!correctRotation()) return;
+        Delete(findWithNameDeep(StarObject));
+        txtPercentObject?.SetActive(true);
+        startTime = Time.Now;
+        toLoad = true;
+    }
+
+    /// <summary>Always true off Android; there the screen must be turned to match the target's shape.</summary>
+    public bool correctRotation()
+    {
+        if (!Context.Platform.IsAndroid) return true;
+        if (TargetWidth > TargetHeight) return Context.Screen.IsLandscape;
+        if (TargetHeight > TargetWidth) return Context.Screen.IsPortrait;
+        return false;
+    }
+
+    public void setProgress(float progress)
+    {
+        percentText = ((int)Math.Round(progress * 100f, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+    }
+
+    protected override void OnUpdate()
+    {
+        if (toLoad)
+        {
+            if (async is null && Time.Now - startTime > LoadDelay)
+                async = Context.Scenes.LoadAsync(SceneMain, LoadMode.Replace);
+        }
+        else
+        {
+            CheckOrientation();
+        }
+        if (async is not null) setProgress(async.IsDone ? 1f : async.Progress);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Saucery.Engine;
+
+namespace Saucery.Tests.Support;
+
+/// <summary>A headless game with a private content folder that tests fill with small scenes.</summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly string _content;
+
+    public GameHost(int width = 1024, int height = 768, Func<string, IPlatform>? platform = null, bool withCamera = true)
+    {
+        GameAssembly.Register();
+        _content = Path.Combine(Path.GetTempPath(), "saucery-content-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(_content, "scenes"));
+        Directory.CreateDirectory(Path.Combine(_content, "resources"));
+        Host = new HeadlessHost(_content, width, height, platform: platform);
+        if (withCamera) Camera = MakeCamera();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public EngineContext Context => Host.Context;
+
+    public Camera? Camera { get; }
+
+    /// <summary>A main camera at z -10 whose view is the 1024 × 768 design screen centred on the origin.</summary>
+    public Camera MakeCamera(float halfHeight = 384)
+    {
+        var obj = new SceneObject(Context, "Main Camera") { Tag = SceneObject.MainCameraTag };
+        obj.Transform.Position = new Vector3(0, 0, -10);
+        var camera = obj.AddComponent<Camera>();
+        camera.OrthographicSize = halfHeight;
+        return camera;
+    }
+
+    /// <summary>Writes a scene file holding one marker object named after the scene.</summary>
+    public void AddMarkerScene(string name) =>
+        File.WriteAllText(Path.Combine(_content, "scenes", name + ".json"), $$"""{ "objects": [ { "name": "marker-{{name}}" } ] }""");
+
+    public void AddScene(string name, string json) => File.WriteAllText(Path.Combine(_content, "scenes", name + ".json"), json);
+
+    public bool IsLoaded(string scene) => Context.Scenes.GetScene(scene) is not null;
+
+    public int LoadedCount(string scene) => Context.Scenes.LoadedScenes.Count(s => s.Name == scene);
+
+    public SceneObject Make(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(Context, name);
+        if (parent is not null) obj.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        return obj;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(_content, recursive: true); }
+        catch (IOException) { }
+    }
+}
