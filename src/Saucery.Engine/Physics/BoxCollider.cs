@@ -5,9 +5,30 @@ namespace Saucery.Engine;
 /// <summary>A box in the object's local space, turned and scaled with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+    private bool _shapeSet;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; _shapeSet = true; }
+    }
+
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = value; _shapeSet = true; }
+    }
+
+    /// <summary>A box added to an object with a mesh and given no shape takes the mesh's bounds (at least 1 deep).</summary>
+    protected override void OnCreate()
+    {
+        if (_shapeSet || SceneObject.GetComponent<MeshFilter>()?.SharedMesh is not { VertexCount: > 0 } mesh) return;
+        var bounds = mesh.Bounds;
+        _center = bounds.Center;
+        _size = new Vector3(bounds.Size.X, bounds.Size.Y, Math.Max(bounds.Size.Z, 1f));
+    }
 
     public override float? Cast(Ray ray, float radius)
     {
@@ -28,7 +49,8 @@ public sealed class BoxCollider : Collider
     protected override void CopyShape(Collider target)
     {
         var t = (BoxCollider)target;
-        t.Center = Center;
-        t.Size = Size;
+        t._center = _center;
+        t._size = _size;
+        t._shapeSet = true;
     }
 }

@@ -1,5 +1,6 @@
 using Saucery.Engine;
 using Saucery.Framework;
+using Saucery.Presentation;
 
 namespace Saucery.Shell;
 
@@ -14,10 +15,6 @@ public sealed class START : ObjBase
     public const string PercentObject = "txt-percent";
     public const string StarObject = "star";
     public const float LoadDelay = 0.5f;
-
-    /// <summary>The target screen the game is designed for.</summary>
-    public static readonly int TargetWidth = 1024;
-    public static readonly int TargetHeight = 768;
 
     [RuntimeOnly] public bool toLoad;
     [RuntimeOnly] public float startTime = -1f;
@@ -49,8 +46,9 @@ public sealed class START : ObjBase
     public bool correctRotation()
     {
         if (!Context.Platform.IsAndroid) return true;
-        if (TargetWidth > TargetHeight) return Context.Screen.IsLandscape;
-        if (TargetHeight > TargetWidth) return Context.Screen.IsPortrait;
+        int width = Camera2D.targetWidth, height = Camera2D.targetHeight;
+        if (width > height) return Context.Screen.IsLandscape;
+        if (height > width) return Context.Screen.IsPortrait;
         return false;
     }
 

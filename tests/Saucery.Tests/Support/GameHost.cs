@@ -7,11 +7,28 @@ namespace Saucery.Tests.Support;
 public sealed class GameHost : IDisposable
 {
     private readonly string _content;
+    private readonly bool _ownsContent;
 
-    public GameHost(int width = 1024, int height = 768, Func<string, IPlatform>? platform = null, bool withCamera = true)
+    /// <summary>The repository's content folder, found above the test's working directory.</summary>
+    public static string RepoContent => ContentPaths.Locate().Root;
+
+    public string ContentRoot => _content;
+
+    /// <summary>Writes a resource file under the private content folder.</summary>
+    public void AddResource(string relativePath, string text)
+    {
+        if (!_ownsContent) throw new InvalidOperationException("the real content folder is read-only in tests");
+        var file = Path.Combine(_content, "resources", relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    /// <param name="realContent">Use the game's own content folder instead of an empty private one.</param>
+    public GameHost(int width = 1024, int height = 768, Func<string, IPlatform>? platform = null, bool withCamera = true, bool realContent = false)
     {
         GameAssembly.Register();
-        _content = Path.Combine(Path.GetTempPath(), "saucery-content-" + Guid.NewGuid().ToString("N"));
+        _ownsContent = !realContent;
+        _content = realContent ? RepoContent : Path.Combine(Path.GetTempPath(), "saucery-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_content, "scenes"));
         Directory.CreateDirectory(Path.Combine(_content, "resources"));
         Host = new HeadlessHost(_content, width, height, platform: platform);
@@ -54,6 +71,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (!_ownsContent) return;
         try { Directory.Delete(_content, recursive: true); }
         catch (IOException) { }
     }

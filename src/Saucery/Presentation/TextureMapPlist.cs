@@ -1,0 +1,72 @@
+using Saucery.Engine;
+
+namespace Saucery.Presentation;
+
+/// <summary>One atlas description: the parsed property list and its frames.</summary>
+public sealed class TextureMapPlist
+{
+    public string? plistFileName;
+    public Dictionary<string, object>? hashTable;
+
+    // Frames are parsed once and shared: sprites change pictures many times a second and a picture
+    // change must not allocate. Callers treat items as read-only.
+    private readonly Dictionary<string, TextureMapItem> _items = new(StringComparer.Ordinal);
+    private bool _reportedNoTable;
+
+    public void init(string? plistFileName)
+    {
+        if (string.IsNullOrEmpty(plistFileName))
+        {
+            EngineContext.Current?.Log.Error("------ TextureMapPlist: flistFileName == NULL");
+            return;
+        }
+        this.plistFileName = plistFileName;
+        if (hashTable is null) PListManager.ParsePListFile(plistFileName, ref hashTable);
+    }
+
+    public TextureMapItem? getItem(string? itemName)
+    {
+        if (hashTable is null)
+        {
+            // Reported once per atlas: a sprite of a missing atlas retries every frame.
+            if (!_reportedNoTable)
+            {
+                _reportedNoTable = true;
+                EngineContext.Current?.Log.Error("--------- TextureMapPlist: getItem: hashTable == null, itemName=" + itemName + " in plistFileName=" + plistFileName);
+            }
+            return null;
+        }
+        if (itemName is null) return null;
+        if (_items.TryGetValue(itemName, out var cached)) return cached;
+        if (Frames is not { } frames || !frames.TryGetValue(itemName, out var value) || value is not Dictionary<string, object> frame) return null;
+        var item = new TextureMapItem();
+        item.init(itemName, frame);
+        _items[itemName] = item;
+        return item;
+    }
+
+    public TextureMapItem[]? getItemList()
+    {
+        var log = EngineContext.Current?.Log;
+        if (hashTable is null)
+        {
+            log?.Error("--------- TextureMapPlist: getItemList: hashTable == null");
+            return null;
+        }
+        if (Frames is not { } frames)
+        {
+            log?.Error("--------- TextureMapPlist: getItemList: hash == null");
+            return null;
+        }
+        var items = new List<TextureMapItem>();
+        foreach (var key in frames.Keys)
+            if (getItem(key) is { } item) items.Add(item);
+        return items.Count == 0 ? null : items.ToArray();
+    }
+
+    public Dictionary<string, object>? getHashTable() => hashTable;
+
+    public string? getPlistFileName() => plistFileName;
+
+    private Dictionary<string, object>? Frames => hashTable?.GetValueOrDefault("frames") as Dictionary<string, object>;
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Saucery.Engine;
+using Saucery.Presentation;
+using Saucery.Tests.Support;
+
+namespace Saucery.Tests.Presentation;
+
+public sealed class PListTests : IDisposable
+{
+    private readonly GameHost _game = new(withCamera: false);
+
+    public void Dispose() => _game.Dispose();
+
+    private const string Head = """<?xml version="1.0" encoding="UTF-8"?>""" + "\n";
+
+    // Real files end with a line break after the root element.
+    private static string Plist(string body) => Head + $"""<plist version="1.0"><dict>{body}</dict></plist>""" + "\n";
+
+    private (bool Ok, Dictionary<string, object>? Table) Parse(string name, string text)
+    {
+        _game.AddResource(name + ".plist", text);
+        Dictionary<string, object>? table = null;
+        bool ok = PListManager.ParsePListFile(name, ref table);
+        return (ok, table);
+    }
+
+    [Fact]
+    public void Every_value_kind_is_read()
+    {
+        var (ok, table) = Parse("kinds", Plist("""
+            <key>s</key><string>text</string>
+            <key>i</key><integer>-42</integer>
+            <key>r</key><real>2.5</real>
+            <key>t</key><true/>
+            <key>f</key><false/>
+            <key>d</key><date>2026-12-23T10:00:00Z</date>
+            <key>b</key><data>AAEC</data>
+            <key>a</key><array><integer>1</integer><string>two</string></array>
+            <key>n</key><dict><key>deep</key><string>yes</string></dict>
+            """));
+
+        Assert.True(ok);
+        Assert.Equal("text", table!["s"]);
+        Assert.Equal(-42, table["i"]);
+        Assert.Equal(2.5f, table["r"]);
+        Assert.Equal(true, table["t"]);
+        Assert.Equal(false, table["f"]);
+        Assert.Equal(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc), table["d"]);
+        Assert.Equal("AAEC", table["b"]);
+        Assert.Equal(new object[] { 1, "two" }, (List<object>)table["a"]);
+        Assert.Equal("yes", ((Dictionary<string, object>)table["n"])["deep"]);
+    }
+
+    public static TheoryData<string, string, string> Broken => new()
+    {
+        { "no-plist", Head + "<dict><key>a</key><string>b</string></dict>", "plist file missing <plist> nodes.no-plist" },
+        { "bad-version", Head + """<plist version="2.0"><dict/></plist>""", "This is an unsupported plist version: 2.0. Required version:a 1.0" },
+        { "no-version", Head + "<plist><dict/></plist>", "This is an unsupported plist version: . Required version:a 1.0" },
+        { "no-root-dict", Head + """<plist version="1.0"><array/></plist>""", "Missing root dict from plist file: no-root-dict" },
+        { "bad-node", Plist("<key>a</key><bogus>1</bogus>"), "Attempted to load a value from a non value type node: " },
+        { "bad-integer", Plist("<key>a</key><integer>one</integer>"), "Did not load plist value correctly for key in node: a" },
+        { "key-without-value", Plist("<key>a</key><string>b</string><key>lonely</key>"), "Attempted to load a null plist value node." },
+        { "truncated", Head + """<plist version="1.0"><dict><key>frames</key><dict><key>a""", "PListManager: cannot read truncated" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_broken_property_list_gives_its_diagnostic_and_false(string name, string text, string diagnostic)
+    {
+        var (ok, _) = Parse(name, text);
+
+        Assert.False(ok);
+        Assert.Contains(_game.Host.Log.Errors, e => e.StartsWith(diagnostic, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_description_is_reported()
+    {
+        Dictionary<string, object>? table = null;
+        Assert.False(PListManager.ParsePListFile("nowhere", ref table));
+        Assert.Contains("PListManager: Resource dosen't exist: nowhere", _game.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_key_given_twice_keeps_the_later_value_and_warns_when_the_kind_differs()
+    {
+        var (ok, table) = Parse("twice", Plist("<key>a</key><string>first</string><key>a</key><integer>2</integer><key>b</key><true/><key>b</key><false/>"));
+
+        Assert.True(ok);
+        Assert.Equal(2, table!["a"]);
+        Assert.Equal(false, table["b"]);
+        Assert.Single(_game.Host.Log.Lines, l => l.Message.StartsWith("Value type mismatch for overlapping key (will replace old value with new one): ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void External_entities_are_never_resolved()
+    {
+        var secret = Path.Combine(_game.ContentRoot, "secret.txt");
+        File.WriteAllText(secret, "TOP-SECRET");
+        var text = Head + $"""<!DOCTYPE plist [ <!ENTITY leak SYSTEM "file://{secret}"> ]><plist version="1.0"><dict><key>a</key><string>&leak;</string></dict></plist>""";
+
+        var (ok, table) = Parse("xxe", text);
+
+        Assert.False(ok && table!["a"] is string s && s.Contains("TOP-SECRET"));
+        Assert.DoesNotContain(_game.Host.Log.Lines, l => l.Message.Contains("TOP-SECRET"));
+    }
+
+    [Theory]
+    [InlineData("{{0,0},{1,1}}", 0f, 0f, 1f, 1f)]
+    [InlineData("{{2,130},{64,60}}", 2f, 130f, 64f, 60f)]
+    [InlineData("{{ 1.5 , -2 },{ 3 , 4.25 }}", 1.5f, -2f, 3f, 4.25f)]
+    public void Rectangle_strings(string text, float x, float y, float w, float h) =>
+        Assert.Equal([x, y, w, h], TextureMapItem.Numbers(text, 4)!);
+
+    [Theory]
+    [InlineData("{ 12 , -3 }", 12f, -3f)]
+    [InlineData("{64,60}", 64f, 60f)]
+    public void Vector_strings(string text, float x, float y) => Assert.Equal([x, y], TextureMapItem.Numbers(text, 2)!);
+
+    [Fact]
+    public void A_frame_reads_its_keys_and_missing_ones_default()
+    {
+        _game.AddResource("atlas.plist", Plist("""
+            <key>frames</key><dict>
+              <key>a.png</key><dict>
+                <key>textureRect</key><string>{{2,130},{64,60}}</string>
+                <key>spriteSize</key><string>{64,60}</string>
+                <key>spriteSourceSize</key><string>{70,64}</string>
+                <key>textureRotated</key><true/>
+              </dict>
+              <key>not-a-frame.png</key><string>oops</string>
+            </dict>
+            """));
+        var atlas = ResourceManager.getAtlas("atlas");
+
+        var item = atlas.getItem("a.png")!;
+        Assert.Equal(new Rect(2, 130, 64, 60), item.textureRect);
+        Assert.Equal(new Vector2(64, 60), item.spriteSize);
+        Assert.Equal(new Vector2(70, 64), item.spriteSourceSize);
+        Assert.Equal(Vector2.Zero, item.spriteOffset);
+        Assert.False(item.spriteTrimmed);
+        Assert.Equal(new Vector2(60, 64), item.GetTextureSize());
+        Assert.Null(atlas.getItem("not-a-frame.png"));
+        Assert.Null(atlas.getItem("missing.png"));
+        Assert.Single(atlas.getItemList()!);
+    }
+
+    [Fact]
+    public void An_atlas_whose_description_is_missing_is_kept_and_not_read_again()
+    {
+        var first = ResourceManager.getAtlas("gone");
+        var second = ResourceManager.getAtlas("gone");
+
+        Assert.Same(first, second);
+        Assert.Null(first.hashTable);
+        Assert.Single(_game.Host.Log.Errors, e => e.StartsWith("PListManager: Resource dosen't exist: gone", StringComparison.Ordinal));
+        Assert.Null(first.getItem("x.png"));
+        Assert.Null(first.getItemList());
+    }
+}
