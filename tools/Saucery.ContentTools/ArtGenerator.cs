@@ -1,0 +1,15 @@
+namespace Saucery.ContentTools;
+
+public static class ArtGenerator
+{
+    public static void Run(string artDir)
+    {
+        Art.InterfaceArt.Write(Path.Combine(artDir, "interface"));
+        Art.FoodArt.Write(Path.Combine(artDir, "food"));
+        Art.KitchenArt.Write(Path.Combine(artDir, "kitchen"));
+        Art.CastArt.Write(Path.Combine(artDir, "cast"));
+        Art.SceneArt.Write(artDir);
+        Art.LevelPics.Write(Path.Combine(artDir, "interface"), Path.Combine(artDir, "story"));
+        Art.NatureArt.Write(Path.Combine(artDir, "nature"));
+    }
+}

@@ -1,0 +1,30 @@
+using Saucery.ContentTools;
+
+// Content tools: atlases from content/art, bitmap fonts, narration, effects and music.
+// Every command writes the same bytes when run again on the same sources.
+string root = args.Length > 1 ? args[1] : Directory.GetCurrentDirectory();
+string content = Path.Combine(root, "content");
+string art = Path.Combine(content, "art");
+string resources = Path.Combine(content, "resources");
+string sheets = Path.Combine(art, "sheets");
+string tools = Path.Combine(root, "tools");
+
+switch (args.Length > 0 ? args[0] : "")
+{
+    case "atlas":
+        AtlasCommand.Run(art, resources, sheets, args.Length > 2 ? args[2] : null);
+        break;
+    case "fonts":
+        FontBuilder.Run(resources, sheets);
+        break;
+    case "sounds":
+        SoundCommand.Run(tools, resources);
+        break;
+    case "art":
+        ArtGenerator.Run(art);
+        break;
+    default:
+        Console.Error.WriteLine("usage: Saucery.ContentTools atlas|fonts|sounds|art <repository root> [atlas name]");
+        return 2;
+}
+return 0;

@@ -1,0 +1,11 @@
+namespace Saucery.ContentTools;
+
+public static class SoundCommand
+{
+    public static void Run(string toolsDir, string resourcesDir)
+    {
+        Narration.Run(Path.Combine(toolsDir, "narration.tsv"), Path.Combine(resourcesDir, "sounds"));
+        Effects.Run(Path.Combine(resourcesDir, "sounds", "fx"));
+        Music.Run(Path.Combine(resourcesDir, "music"));
+    }
+}
