@@ -1,0 +1,37 @@
+using Saucery.Engine;
+using Saucery.Tests.Support;
+
+namespace Saucery.Tests.Content;
+
+/// <summary>Every scene of the content loads without a single error: every component, field, picture and clip it names exists.</summary>
+public sealed class SceneContentTests
+{
+    // Scenes of the window's own smoke tests carry probes from the desktop backend; those tests load them.
+    private static readonly HashSet<string> WindowTestScenes = ["test-quads"];
+
+    public static TheoryData<string> Scenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(GameHost.RepoContent, "scenes"), "*.json").Order())
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (!WindowTestScenes.Contains(name)) data.Add(name);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_scene_loads_and_runs_cleanly(string scene)
+    {
+        using var game = new GameHost(withCamera: false, realContent: true);
+
+        Assert.NotNull(game.Host.LoadScene(scene));
+        game.Host.Step(3);
+
+        Assert.Empty(game.Host.Log.Errors);
+        Assert.Contains(game.Context.Scenes.LoadedScenes, s => s.RootObjects.Count > 0);
+        foreach (var sprite in game.Context.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).SelectMany(o => o.GetComponentsInChildren<Saucery.Presentation.SpriteTextureMap2D>()))
+            Assert.True(sprite.mapItem is not null, $"{scene}: {sprite.SceneObject.Path} shows no frame \"{sprite.pictureName}\"");
+    }
+}
