@@ -1,19 +1,18 @@
 namespace Saucery.Progress;
 
-/// <summary>A text in Russian and English, optionally with the key it was looked up by.</summary>
+/// <summary>A text in English and Russian, optionally with the key it is looked up by.</summary>
+[Serializable]
 public sealed class StringLocalized
 {
     public string? key;
-    public string ru = "";
-    public string en = "";
+    public string? en;
+    public string? ru;
 
     public StringLocalized() { }
 
-    public StringLocalized(string ru, string en)
+    public StringLocalized(string? ru, string? en)
     {
         this.ru = ru;
         this.en = en;
     }
-
-    public StringLocalized(string key, string ru, string en) : this(ru, en) => this.key = key;
 }
