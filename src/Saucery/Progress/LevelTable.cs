@@ -3,7 +3,7 @@ namespace Saucery.Progress;
 /// <summary>The rows of the level table: scene, map picture, narration clips, video and star times.</summary>
 internal static class LevelTable
 {
-    // id, video, gold, silver, copper (0: no time limit). Texts join the rows with the localization tables.
+    // id, video, gold, silver, copper (0: no time limit); the texts are in LevelTexts, row by row.
     private static readonly (string Id, string? Video, float Gold, float Silver, float Copper)[] Rows =
     [
         ("scene-1", "quillbury-1.mp4", 45, 60, 120),
@@ -32,14 +32,18 @@ internal static class LevelTable
         ("scene-12A", null, 35, 60, 180),
     ];
 
-    public static RecordLevel[] Build() => Rows.Select(Row).ToArray();
+    public static RecordLevel[] Build() => Rows.Select((r, i) => Row(r, LevelTexts.Rows[i])).ToArray();
 
-    private static RecordLevel Row((string Id, string? Video, float Gold, float Silver, float Copper) r)
+    private static RecordLevel Row((string Id, string? Video, float Gold, float Silver, float Copper) r, LevelTexts.Row texts)
     {
         var stem = r.Id.Replace("-", "").ToLowerInvariant();
         return new RecordLevel
         {
             id = r.Id,
+            txt_title = texts.Title,
+            txt_intro = texts.Intro,
+            txt_finish = texts.Finish,
+            txt_fail = texts.Fail,
             visual = r.Id,
             pic = "pic-" + r.Id["scene-".Length..],
             audio_intro = stem + "-text-intro",

@@ -1,3 +1,5 @@
+using Saucery.Shell;
+
 namespace Saucery.Progress;
 
 /// <summary>A text in English and Russian, optionally with the key it is looked up by.</summary>
@@ -15,4 +17,15 @@ public sealed class StringLocalized
         this.ru = ru;
         this.en = en;
     }
+
+    /// <summary>The Russian text while the language is Russian, else the English one.</summary>
+    public string? getString() => PUBLIC.language == Language.Russian ? ru : en;
+
+    public string?[] getStringSet() => [en, ru];
+
+    public override string ToString() => "[" + en + ", " + ru + "]";
+
+    public static StringLocalized Summ(StringLocalized s, string suffix) => new(s.ru + suffix, s.en + suffix);
+
+    public static StringLocalized Summ(StringLocalized a, StringLocalized b) => new(a.ru + b.ru, a.en + b.en);
 }

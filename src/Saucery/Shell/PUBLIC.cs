@@ -6,12 +6,19 @@ namespace Saucery.Shell;
 /// <summary>Global helpers: the current language, menus from templates, screen transitions, text and index helpers.</summary>
 public static partial class PUBLIC
 {
+    /// <summary>The atlas material of the in-game interface.</summary>
+    public const string INTERFACE_MAT = "interface";
+
     private sealed class State
     {
         public Language Language;
+        public Darkness? Darkness;
+        public List<SceneObject?>? MenuList;
     }
 
     private static State S => EngineContext.RequireCurrent().Statics<State>();
+
+    private static EngineContext Context => EngineContext.RequireCurrent();
 
     /// <summary>The language of all texts; Unknown until start-up sets it.</summary>
     public static Language language
@@ -19,4 +26,9 @@ public static partial class PUBLIC
         get => S.Language;
         set => S.Language = value;
     }
+
+    /// <summary>Diagnostic hooks of the game's code; they print nothing.</summary>
+    public static void OutDebug(object? obj) { }
+
+    public static void OutDebugWarning(object? obj) { }
 }

@@ -1,6 +1,7 @@
 using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.Presentation;
+using Saucery.Progress;
 
 namespace Saucery.Shell;
 
@@ -19,16 +20,20 @@ public sealed class START : ObjBase
     [RuntimeOnly] public bool toLoad;
     [RuntimeOnly] public float startTime = -1f;
     [RuntimeOnly] public SceneLoadOperation? async;
-    [RuntimeOnly] public SceneObject? txtObject;
+    [RuntimeOnly] public ObjectText? txt;
+    [RuntimeOnly] public ObjectText? txtPercent;
     [RuntimeOnly] public SceneObject? txtPercentObject;
 
     /// <summary>The percentage text last shown, such as "46%".</summary>
     [RuntimeOnly] public string percentText = "";
 
+    public const string LoadingKey = "loading";
+
     protected override void OnStart()
     {
-        txtObject = findWithNameDeep(TextObject);
+        txt = findWithNameDeep(TextObject)?.GetComponent<ObjectText>();
         txtPercentObject = findWithNameDeep(PercentObject);
+        txtPercent = txtPercentObject?.GetComponent<ObjectText>();
         txtPercentObject?.SetActive(false);
         CheckOrientation();
     }
@@ -38,6 +43,11 @@ public sealed class START : ObjBase
         if (!correctRotation()) return;
         Delete(findWithNameDeep(StarObject));
         txtPercentObject?.SetActive(true);
+        if (txt is not null)
+        {
+            txt.setText(RecordLocalization.getStringLoc(LoadingKey));
+            txt.redraw();
+        }
         startTime = Time.Now;
         toLoad = true;
     }
@@ -54,7 +64,12 @@ public sealed class START : ObjBase
 
     public void setProgress(float progress)
     {
-        percentText = ((int)Math.Round(progress * 100f, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        var shown = ((int)Math.Round(progress * 100f, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        if (shown == percentText) return;
+        percentText = shown;
+        if (txtPercent is null) return;
+        txtPercent.setTextAll(shown);
+        txtPercent.redraw();
     }
 
     protected override void OnUpdate()

@@ -7,7 +7,7 @@ namespace Saucery.Tests.Content;
 public sealed class SceneContentTests
 {
     // Scenes of the window's own smoke tests carry probes from the desktop backend; those tests load them.
-    private static readonly HashSet<string> WindowTestScenes = ["test-quads"];
+    private static readonly HashSet<string> WindowTestScenes = ["test-quads", "test-sound"];
 
     public static TheoryData<string> Scenes()
     {
