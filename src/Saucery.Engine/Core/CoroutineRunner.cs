@@ -20,8 +20,9 @@ internal sealed class CoroutineRunner
             co.Finish();
             return co;
         }
-        // The first leg runs at once, as a call would.
+        // The first leg runs at once, as a call would; one that ends there is finished, so waiters go on.
         if (Advance(co)) _running.Add(co);
+        else co.Finish();
         return co;
     }
 

@@ -77,7 +77,9 @@ public sealed class ScriptedInput : IInputSource
 
     private static bool IsReleaseOfPress(Command c, HashSet<(Kind, int, Key)> pressed) => c.Kind switch
     {
-        Kind.MouseUp => pressed.Contains((Kind.MouseDown, 0, Key.None)),
+        // As with fingers: a drag shows its press, each move and its release in frames of their own.
+        Kind.MouseUp => pressed.Contains((Kind.MouseDown, 0, Key.None)) || pressed.Contains((Kind.MouseMove, 0, Key.None)),
+        Kind.MouseMove => pressed.Contains((Kind.MouseDown, 0, Key.None)),
         Kind.TouchEnd or Kind.TouchMove => pressed.Contains((Kind.TouchBegin, c.Finger, Key.None)) || pressed.Contains((Kind.TouchMove, c.Finger, Key.None)),
         Kind.KeyUp => pressed.Contains((Kind.KeyDown, 0, c.Key)),
         Kind.MouseDown => pressed.Contains((Kind.MouseDown, 0, Key.None)) || pressed.Contains((Kind.MouseUp, 0, Key.None)),
@@ -91,6 +93,7 @@ public sealed class ScriptedInput : IInputSource
         {
             case Kind.MouseMove:
                 _mouse = c.Position;
+                if (_mouseHeld) pressed.Add((Kind.MouseMove, 0, Key.None));
                 break;
             case Kind.MouseDown:
                 _mouse = c.Position;

@@ -29,6 +29,12 @@ public static class Easing
     {
         ease = Ease.EaseOutExpo;
         if (string.IsNullOrEmpty(name)) return false;
-        return Enum.TryParse(name, ignoreCase: true, out ease);
+        // A failed parse leaves the enum's zero (linear), and digits parse to any number: both fall back to the default.
+        if (Enum.TryParse(name, ignoreCase: true, out Ease parsed) && Enum.IsDefined(parsed) && !char.IsAsciiDigit(name[0]))
+        {
+            ease = parsed;
+            return true;
+        }
+        return false;
     }
 }

@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Saucery.Engine.Tests;
+
+public class AnimationTests
+{
+    private const string WaveClip = """
+        { "wrap": "once", "curves": [
+            { "path": "Body", "property": "PositionX", "keys": [[0, 0], [1, 10]] },
+            { "path": "Body", "property": "RotationZ", "keys": [[0, 0], [1, 90]] },
+            { "path": "Body", "property": "ScaleY", "keys": [[0, 1], [0.5, 3], [1, 2]] },
+            { "path": "Body", "property": "Picture", "pictures": [[0, "open"], [0.5, "shut"]] },
+            { "path": "Body", "property": "Alpha", "keys": [[0, 1], [1, 0]] },
+            { "path": "Missing/Part", "property": "PositionY", "keys": [[0, 5]] }
+        ] }
+        """;
+
+    private static SceneObject Puppet(HeadlessHost host)
+    {
+        var root = new SceneObject(host.Context, "puppet");
+        var body = new SceneObject(host.Context, "Body");
+        body.Transform.SetParent(root.Transform);
+        body.AddComponent<PictureProbe>();
+        body.AddComponent<MeshRenderer>().SharedMaterial = new Material("skin");
+        return root;
+    }
+
+    [Theory]
+    [InlineData(0.25f, 2.5f, 22.5f, 2f, "open")]
+    [InlineData(0.5f, 5f, 45f, 3f, "shut")]
+    [InlineData(0.75f, 7.5f, 67.5f, 2.5f, "shut")]
+    [InlineData(1f, 10f, 90f, 2f, "shut")]
+    [InlineData(2f, 10f, 90f, 2f, "shut")]
+    public void A_clip_sets_position_rotation_scale_and_picture_at_a_time(float time, float x, float angle, float scaleY, string picture)
+    {
+        using var content = new ContentFolder().Resource("anims/wave.anim", WaveClip);
+        using var host = content.Host();
+        var clip = host.Context.Resources.Load<AnimationClip>("anims/wave")!;
+        var puppet = Puppet(host);
+
+        clip.Sample(puppet, time);
+
+        var body = puppet.Transform.GetChild(0);
+        Assert.Equal(1f, clip.Length);
+        Assert.Equal(x, body.LocalPosition.X, 3);
+        Assert.Equal(angle, body.LocalEulerAngles.Z, 2);
+        Assert.Equal(scaleY, body.LocalScale.Y, 3);
+        Assert.Equal(picture, body.SceneObject.GetComponent<PictureProbe>()!.Picture);
+        Assert.Equal(Math.Max(0f, 1f - time), body.SceneObject.GetComponent<MeshRenderer>()!.DrawColor.A, 3);
+        Assert.Equal(Vector3.Zero, puppet.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(WrapMode.Once, 0.5f, 0.5f, false)]
+    [InlineData(WrapMode.Once, 1.2f, 1f, true)]
+    [InlineData(WrapMode.Loop, 2.25f, 0.25f, false)]
+    [InlineData(WrapMode.PingPong, 1.25f, 0.75f, false)]
+    [InlineData(WrapMode.PingPong, 2.25f, 0.25f, false)]
+    [InlineData(WrapMode.ClampForever, 5f, 1f, false)]
+    public void Playing_time_wraps_by_the_clip_mode(WrapMode mode, float time, float local, bool ended)
+    {
+        Assert.Equal(local, AnimationClip.WrapTime(time, 1f, mode, out var hasEnded), 4);
+        Assert.Equal(ended, hasEnded);
+    }
+
+    [Fact]
+    public void The_animation_player_plays_its_clip_as_time_passes_and_stops_at_the_end()
+    {
+        using var content = new ContentFolder().Resource("anims/wave.anim", WaveClip);
+        using var host = content.Host();
+        host.FrameTime = 0.25f;
+        var puppet = Puppet(host);
+        var player = puppet.AddComponent<Animation>();
+        player.Clip = host.Context.Resources.Load<AnimationClip>("anims/wave");
+
+        host.Step();
+        Assert.True(player.IsPlaying);
+        host.Step();
+        Assert.Equal(5f, puppet.Transform.GetChild(0).LocalPosition.X, 3);
+        Assert.Equal(3f, puppet.Transform.GetChild(0).LocalScale.Y, 3);
+        host.Step(3);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(10f, puppet.Transform.GetChild(0).LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void The_animator_moves_on_triggers_and_at_exit_time()
+    {
+        using var content = new ContentFolder()
+            .Resource("anims/idle.anim", """{ "curves": [ { "property": "PositionY", "keys": [[0, 0], [1, 1]] } ] }""")
+            .Resource("anims/jump.anim", """{ "curves": [ { "property": "PositionY", "keys": [[0, 10], [0.5, 20]] } ] }""")
+            .Resource("anims/hero.controller", """
+                { "default": "idle",
+                  "states": [ { "name": "idle", "clip": "anims/idle", "loop": true }, { "name": "jump", "clip": "anims/jump" } ],
+                  "transitions": [ { "from": "any", "to": "jump", "trigger": "jump" }, { "from": "jump", "to": "idle", "exitTime": 1 } ] }
+                """);
+        using var host = content.Host();
+        host.FrameTime = 0.125f;
+        var hero = new SceneObject(host.Context, "hero");
+        var animator = hero.AddComponent<Animator>();
+        animator.Controller = host.Context.Resources.Load<AnimatorController>("anims/hero")!;
+
+        host.Step(3);
+        Assert.Equal("idle", animator.CurrentState);
+        Assert.InRange(hero.Transform.LocalPosition.Y, 0.1f, 0.9f);
+
+        animator.SetTrigger("jump");
+        host.Step();
+        Assert.Equal("jump", animator.CurrentState);
+        Assert.False(animator.IsTriggerSet("jump"));
+        Assert.Equal(10f, hero.Transform.LocalPosition.Y, 3);
+
+        host.Step(2);
+        Assert.Equal("jump", animator.CurrentState);
+        Assert.Equal(15f, hero.Transform.LocalPosition.Y, 3);
+        host.Step(3);
+        Assert.Equal("idle", animator.CurrentState);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Saucery.Engine.Tests;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData("https://example.test/page?a=1", true)]
+    [InlineData("  http://example.test  ", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("ftp://example.test", false)]
+    [InlineData("example.test", false)]
+    [InlineData("https://", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Only_absolute_web_addresses_may_be_opened(string? url, bool opened)
+    {
+        var opener = new RecordingLinkOpener();
+        Assert.Equal(opened, opener.Open(url!));
+        Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
+    }
+
+    [Theory]
+    [InlineData("ru_RU.UTF-8", SystemLanguage.Russian)]
+    [InlineData("uk", SystemLanguage.Ukrainian)]
+    [InlineData("be_BY@latin", SystemLanguage.Belarusian)]
+    [InlineData("en_GB.UTF-8", SystemLanguage.English)]
+    [InlineData("de_DE", SystemLanguage.Other)]
+    [InlineData("C.UTF-8", SystemLanguage.English)]
+    [InlineData("POSIX", SystemLanguage.English)]
+    [InlineData(null, SystemLanguage.English)]
+    public void The_system_language_comes_from_the_locale(string? locale, SystemLanguage expected) =>
+        Assert.Equal(expected, DesktopPlatform.LanguageFromLocale(locale));
+
+    [Fact]
+    public void The_data_folder_override_is_used_and_made_and_the_device_id_is_a_stable_hash()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "saucery-engine-tests", Guid.NewGuid().ToString("N"), "data");
+        try
+        {
+            var platform = new DesktopPlatform(folder);
+            Assert.Equal(folder, platform.DataFolder);
+            Assert.True(Directory.Exists(folder));
+            Assert.Matches("^[0-9a-f]{40}$", platform.DeviceId);
+            Assert.Equal(platform.DeviceId, new DesktopPlatform(folder).DeviceId);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Canned_web_answers_arrive_on_a_later_frame_and_unknown_addresses_fail()
+    {
+        using var host = Hosts.Bare();
+        host.Web.Add("https://example.test/news", "fresh");
+        var results = new List<WebResult>();
+
+        host.Context.Web.GetText("https://example.test/news", results.Add);
+        host.Context.Web.GetText("https://example.test/other", results.Add);
+        Assert.Empty(results);
+        host.Step();
+
+        Assert.Equal([(true, "fresh"), (false, null)], results.Select(r => (r.Ok, r.Text)));
+        Assert.Equal(["https://example.test/news", "https://example.test/other"], host.Web.Requested);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Saucery.Engine.Tests;
+
+public class ResourceTests
+{
+    // The 24 bytes a PNG reader needs: signature and the start of the header chunk (width 48, height 32).
+    private static readonly byte[] PngHeader =
+        [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 48, 0, 0, 0, 32, 8, 6, 0, 0, 0];
+
+    private static ContentFolder Content() => new ContentFolder()
+        .Resource("xml/table.xml", "<table/>")
+        .ResourceBytes("pictures/sun.png", PngHeader)
+        .Resource("materials/sunny.json", """{ "shader": "cutout", "texture": "pictures/sun", "color": [1, 0.5, 0, 0.25], "floats": { "_Cutoff": 0.5 } }""")
+        .File("secret.txt", "outside the resources");
+
+    [Fact]
+    public void Resources_load_once_and_are_cached()
+    {
+        using var content = Content();
+        using var host = content.Host();
+        var resources = host.Context.Resources;
+
+        var text = resources.Load<TextAsset>("xml/table")!;
+        var material = resources.Load<Material>("materials/sunny")!;
+        var texture = resources.Load<Texture>("pictures/sun")!;
+
+        Assert.Same(text, resources.Load<TextAsset>("xml/table"));
+        Assert.Same(material, resources.Load<Material>("materials/sunny"));
+        Assert.Same(texture, material.MainTexture);
+        Assert.Equal("<table/>", text.Text);
+        Assert.Equal((48, 32, "sun"), (texture.Width, texture.Height, texture.Name));
+        Assert.Equal(Shaders.Cutout, material.Shader);
+        Assert.Equal(new Color(1, 0.5f, 0, 0.25f), material.Color);
+        Assert.Equal(0.5f, material.GetFloat(Material.CutoffProperty));
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("xml/nothing")]
+    [InlineData("../secret")]
+    [InlineData("xml/../../secret")]
+    [InlineData("/etc/hostname")]
+    [InlineData("")]
+    public void Missing_and_escaping_paths_give_null(string path)
+    {
+        using var content = Content();
+        using var host = content.Host();
+        Assert.Null(host.Context.Resources.Load<TextAsset>(path));
+        Assert.Equal(0, host.Context.Resources.CachedCount);
+    }
+
+    [Fact]
+    public void Scene_names_cannot_leave_the_scene_folder()
+    {
+        using var content = Content().File("outside.json", """{ "objects": [ { "name": "Intruder" } ] }""");
+        using var host = content.Host();
+        Assert.Null(host.LoadScene("../outside"));
+        Assert.NotEmpty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_renderer_changes_its_own_copy_of_a_shared_material()
+    {
+        using var content = Content();
+        using var host = content.Host();
+        var shared = host.Context.Resources.Load<Material>("materials/sunny")!;
+        var a = new SceneObject(host.Context, "a").AddComponent<MeshRenderer>();
+        var b = new SceneObject(host.Context, "b").AddComponent<MeshRenderer>();
+        a.SharedMaterial = shared;
+        b.SharedMaterial = shared;
+
+        a.Material!.Color = Color.Black;
+
+        Assert.Equal(Color.Black, a.DrawColor);
+        Assert.Equal(new Color(1, 0.5f, 0, 0.25f), b.DrawColor);
+        Assert.Same(shared, b.SharedMaterial);
+        Assert.Equal(0.5f, a.Material.GetFloat(Material.CutoffProperty));
+    }
+}
