@@ -15,6 +15,7 @@ public static class Narration
             .Where(l => l.Length > 0 && !l.StartsWith('#'))
             .Select(l => l.Split('\t'))
             .ToList();
+        rows.AddRange(LevelRows());
         foreach (var row in rows)
         {
             if (row.Length < 2)
@@ -29,6 +30,29 @@ public static class Narration
             }
         }
         Console.WriteLine($"narration: {rows.Count} texts");
+    }
+
+    /// <summary>
+    /// The level menus' clips, spoken from the game's own level table: the intro clip says the
+    /// title and the task, the win and fail clips say their texts.
+    /// </summary>
+    private static IEnumerable<string[]> LevelRows()
+    {
+        foreach (var level in Saucery.Progress.LEVELS.GetLevels())
+        {
+            yield return [level.audio_intro, Spoken(level.txt_title.ru, level.txt_intro.ru), Spoken(level.txt_title.en, level.txt_intro.en)];
+            yield return [level.audio_finish, Spoken(null, level.txt_finish.ru), Spoken(null, level.txt_finish.en)];
+            yield return [level.audio_fail, Spoken(null, level.txt_fail.ru), Spoken(null, level.txt_fail.en)];
+        }
+    }
+
+    // Titles are written in capitals, which the voice would spell out letter by letter.
+    private static string Spoken(string? title, string? text)
+    {
+        var body = (text ?? "").Replace('\n', ' ');
+        if (string.IsNullOrWhiteSpace(title)) return body;
+        var lower = title.ToLowerInvariant();
+        return char.ToUpperInvariant(lower[0]) + lower[1..] + ". " + body;
     }
 
     private static void Speak(string voice, string text, string wav, string ogg)

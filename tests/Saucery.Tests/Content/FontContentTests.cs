@@ -15,7 +15,19 @@ public sealed class FontContentTests
     /// <summary>Glyph frames are named by the UTF-16 code in decimal, padded to four digits.</summary>
     public static string GlyphName(char c) => "font-" + ((int)c).ToString("D4", System.Globalization.CultureInfo.InvariantCulture) + ".png";
 
-    private static IEnumerable<char> RequiredCharacters()
+    /// <summary>The alphabets, digits and punctuation, and every character of the level and localization tables.</summary>
+    private static IEnumerable<char> RequiredCharacters() => Alphabets().Concat(TableCharacters()).Distinct();
+
+    private static IEnumerable<char> TableCharacters()
+    {
+        var texts = Saucery.Progress.LEVELS.GetLevels()
+            .SelectMany(l => new[] { l.txt_title, l.txt_intro, l.txt_finish, l.txt_fail })
+            .Concat(Saucery.Progress.BuiltInStrings.Table())
+            .SelectMany(s => new[] { s.en, s.ru });
+        return texts.SelectMany(t => t ?? "").Where(c => !Saucery.Presentation.FONT.isEnter(c) && c != ' ');
+    }
+
+    private static IEnumerable<char> Alphabets()
     {
         for (char c = 'А'; c <= 'я'; c++) yield return c;
         yield return 'Ё';
