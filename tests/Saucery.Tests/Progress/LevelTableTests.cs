@@ -79,4 +79,37 @@ public sealed class LevelTableTests
         PUBLIC.language = Saucery.Progress.Language.English;
         Assert.Equal("PEELING", title.getString());
     }
+
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0, 1, 2 }, 3)]
+    [InlineData(new[] { 0, 1, 2, 3, 4 }, 5)]
+    [InlineData(new[] { 0, 2 }, 1)]
+    [InlineData(new[] { 5 }, 6)]
+    public void The_level_to_go_on_with_follows_the_won_levels(int[] won, int expected)
+    {
+        using var game = new GameHost(withCamera: false);
+        foreach (var i in won) ACCOUNT.AddResults(LEVELS.GetLevel(i)!.id, 2);
+        Assert.Equal(expected, LEVELS.GetLastLevelIndex());
+    }
+
+    [Fact]
+    public void With_every_level_from_the_second_on_won_there_is_nothing_left()
+    {
+        using var game = new GameHost(withCamera: false);
+        for (int i = 1; i < LEVELS.GetLevelsCount(); i++) ACCOUNT.AddResults(LEVELS.GetLevel(i)!.id, 1);
+        Assert.Equal(-1, LEVELS.GetLastLevelIndex());
+    }
+
+    [Fact]
+    public void The_export_writes_every_level_s_Russian_texts()
+    {
+        using var game = new GameHost(withCamera: false);
+        game.Make("export").AddComponent<TMP_ExportLevels>();
+        game.Host.Step();
+
+        var text = File.ReadAllText(Path.Combine(game.Host.DataFolder, TMP_ExportLevels.FILE_NAME));
+        Assert.StartsWith("Levels:\n\nid: scene-1\ntitle: ОГОРОД\nintro: ", text);
+        Assert.EndsWith("\nfail: Ты слишком долго собираешь картинку! Попробуем заново?\n", text);
+    }
 }
