@@ -1,18 +1,28 @@
-using Saucery.Engine;
-
 namespace Saucery.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        // Until the window exists the game runs headless for a number of frames.
-        using var log = new ConsoleFileLog(null);
-        var context = new EngineContext(new EngineOptions { Log = log });
-        var scene = args.Length >= 2 && args[0] == "--scene" ? args[1] : "start";
-        context.Scenes.Load(scene);
-        for (int i = 0; i < 60; i++) context.Step(1f / 60f);
-        context.Quit();
-        return 0;
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 64;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        using var setup = new GameSetup(options);
+        if (options.Bench) return QuadBench.Run(setup);
+        return options.Headless ? HeadlessRun.Run(setup, options.Frames!.Value) : WindowHost.Run(setup);
     }
 }

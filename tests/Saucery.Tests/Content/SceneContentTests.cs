@@ -6,17 +6,11 @@ namespace Saucery.Tests.Content;
 /// <summary>Every scene of the content loads without a single error: every component, field, picture and clip it names exists.</summary>
 public sealed class SceneContentTests
 {
-    // Scenes of the window's own smoke tests carry probes from the desktop backend; those tests load them.
-    private static readonly HashSet<string> WindowTestScenes = ["test-quads", "test-sound"];
-
     public static TheoryData<string> Scenes()
     {
         var data = new TheoryData<string>();
         foreach (var file in Directory.GetFiles(Path.Combine(GameHost.RepoContent, "scenes"), "*.json").Order())
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            if (!WindowTestScenes.Contains(name)) data.Add(name);
-        }
+            data.Add(Path.GetFileNameWithoutExtension(file));
         return data;
     }
 

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Saucery.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class DesktopOptions
+{
+    /// <summary>The scene the game opens with when none is named.</summary>
+    public const string FirstScene = "start";
+
+    public const int DefaultWidth = 1024;
+    public const int DefaultHeight = 768;
+
+    public const string Usage = """
+        usage: Saucery.Desktop [options]
+          --scene NAME         open this scene instead of the first one
+          --data-dir DIR       keep the player's data in DIR instead of the user's data folder
+          --size WxH           window size in pixels (default 1024x768)
+          --frames N           stop after N frames
+          --screenshot FILE    save a PNG of the window after the last frame (needs --frames)
+          --headless           run without a window or sound (needs --frames)
+          --log FILE           write the log to FILE (default: saucery.log in the data folder)
+          --bench              compare drawing 10,000 quads through the engine with a plain loop
+          --probe              log clicks, keys and sounds of the first scene, for checking the window by hand
+          --help               print this text
+        """;
+
+    public string Scene { get; private set; } = FirstScene;
+    public string? DataDir { get; private set; }
+    public int Width { get; private set; } = DefaultWidth;
+    public int Height { get; private set; } = DefaultHeight;
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public bool Headless { get; private set; }
+    public string? LogFile { get; private set; }
+    public bool Bench { get; private set; }
+    public bool Probe { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; null with a reason when they make no sense.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Count && error is null; i++)
+        {
+            var arg = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--help" or "-h": options.Help = true; break;
+                case "--headless": options.Headless = true; break;
+                case "--bench": options.Bench = true; break;
+                case "--probe": options.Probe = true; break;
+                case "--scene": error = Need(arg, Value(), v => options.Scene = v); break;
+                case "--data-dir": error = Need(arg, Value(), v => options.DataDir = v); break;
+                case "--log": error = Need(arg, Value(), v => options.LogFile = v); break;
+                case "--screenshot": error = Need(arg, Value(), v => options.Screenshot = v); break;
+                case "--frames":
+                    var frames = Value();
+                    if (int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) options.Frames = n;
+                    else error = $"--frames needs a positive whole number, not \"{frames}\"";
+                    break;
+                case "--size":
+                    var size = Value();
+                    if (TryParseSize(size, out var w, out var h)) (options.Width, options.Height) = (w, h);
+                    else error = $"--size needs WIDTHxHEIGHT like 1024x768, not \"{size}\"";
+                    break;
+                default: error = $"unknown option \"{arg}\""; break;
+            }
+        }
+        if (error is null && !options.Help)
+        {
+            if (options.Screenshot is not null && options.Frames is null) error = "--screenshot needs --frames";
+            else if (options.Headless && options.Frames is null) error = "--headless needs --frames";
+            else if (options.Headless && options.Screenshot is not null) error = "--headless draws nothing, so it cannot take a --screenshot";
+        }
+        return error is null ? options : null;
+    }
+
+    private static string? Need(string option, string? value, Action<string> set)
+    {
+        if (string.IsNullOrEmpty(value) || value.StartsWith("--", StringComparison.Ordinal)) return $"{option} needs a value";
+        set(value);
+        return null;
+    }
+
+    private static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', 'X');
+        return parts is { Length: 2 }
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+               && width is > 0 and <= 16384 && height is > 0 and <= 16384;
+    }
+}

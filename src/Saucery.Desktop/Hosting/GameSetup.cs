@@ -1,0 +1,47 @@
+using Saucery.Engine;
+
+namespace Saucery.Desktop;
+
+/// <summary>What both the window and the headless run need: the data folder, the log and the first scene.</summary>
+public sealed class GameSetup : IDisposable
+{
+    public const string LogFileName = "saucery.log";
+
+    public GameSetup(DesktopOptions options)
+    {
+        Options = options;
+        Platform = new DesktopPlatform(options.DataDir);
+        Log = new ConsoleFileLog(options.LogFile ?? Path.Combine(Platform.DataFolder, LogFileName));
+        Content = ContentPaths.Locate();
+        GameAssemblies.Register();
+    }
+
+    public DesktopOptions Options { get; }
+
+    public DesktopPlatform Platform { get; }
+
+    public ConsoleFileLog Log { get; }
+
+    public ContentPaths Content { get; }
+
+    /// <summary>Opens the first scene; false (logged) when it does not exist.</summary>
+    public bool OpenFirstScene(EngineContext context)
+    {
+        var file = Content.ScenePath(Options.Scene);
+        if (file is null || !File.Exists(file))
+        {
+            Log.Error($"no scene \"{Options.Scene}\" in {Content.ScenesFolder}");
+            return false;
+        }
+        context.Scenes.Load(Options.Scene);
+        if (Options.Probe)
+        {
+            var probe = new SceneObject(context, "probe");
+            probe.AddComponent<InputProbe>();
+            probe.AddComponent<AudioProbe>();
+        }
+        return true;
+    }
+
+    public void Dispose() => Log.Dispose();
+}

@@ -1,0 +1,29 @@
+using Saucery.Engine;
+
+namespace Saucery.Desktop;
+
+/// <summary>Runs frames with no window, no sound and no native calls: for machines without a display.</summary>
+public static class HeadlessRun
+{
+    public static int Run(GameSetup setup, int frames)
+    {
+        var context = new EngineContext(new EngineOptions
+        {
+            Content = setup.Content,
+            Log = setup.Log,
+            Input = new ScriptedInput(),
+            Screen = new ScreenInfo(setup.Options.Width, setup.Options.Height),
+            Platform = setup.Platform,
+        });
+        if (!setup.OpenFirstScene(context)) return 1;
+        int ran = 0;
+        while (ran < frames && !context.QuitRequested)
+        {
+            context.Step(1f / 60f);
+            ran++;
+        }
+        context.Quit();
+        setup.Log.Info($"headless run finished after {ran} frames");
+        return 0;
+    }
+}

@@ -1,0 +1,41 @@
+using Raylib_cs;
+using Saucery.Engine;
+
+namespace Saucery.Desktop;
+
+/// <summary>Opening the native window, full-screen switching and saving its picture.</summary>
+public static class Window
+{
+    public static void Open(int width, int height, bool vsync, bool resizable)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = (vsync ? ConfigFlags.VSyncHint : 0) | (resizable ? ConfigFlags.ResizableWindow : 0);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, WindowHost.Title);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back), not to closing
+        Raylib.SetTargetFPS(vsync ? 60 : 0);
+    }
+
+    /// <summary>F11 or Alt+Enter: a borderless window over the whole monitor, and back.</summary>
+    public static void HandleFullscreenKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Saves what has been drawn so far this frame; call before EndDrawing.</summary>
+    public static bool SaveScreenshot(string file, ILog log)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(file);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved) log.Info($"screenshot saved to {full}");
+        else log.Error($"could not save the screenshot to {full}");
+        return saved;
+    }
+}

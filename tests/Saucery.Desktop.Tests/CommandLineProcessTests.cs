@@ -1,0 +1,41 @@
+namespace Saucery.Desktop.Tests;
+
+/// <summary>The game's process: its exit codes and messages where no window is opened.</summary>
+[Collection(GameProcessCollection.Name)]
+public sealed class CommandLineProcessTests
+{
+    [Fact]
+    public void Without_a_display_it_explains_and_exits_with_2_instead_of_opening_a_window()
+    {
+        if (!OperatingSystem.IsLinux()) return; // elsewhere there is always a desktop to open a window on
+        var result = GameProcess.Run(["--scene", TestContent.Scene, "--frames", "1"], underXvfb: false, withoutDisplay: true);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("no display found", result.Errors);
+        Assert.Contains("--headless", result.Errors);
+        Assert.Contains("xvfb-run", result.Errors);
+    }
+
+    [Fact]
+    public void Headless_runs_the_frames_asked_for_without_a_display()
+    {
+        using var data = new TempFolder();
+        var result = GameProcess.Run(["--headless", "--frames", "30", "--scene", TestContent.Scene, "--data-dir", data.Path], underXvfb: false, withoutDisplay: true);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var log = File.ReadAllText(data.File(GameSetup.LogFileName));
+        Assert.Contains($"scene \"{TestContent.Scene}\" loaded", log);
+        Assert.Contains("headless run finished after 30 frames", log);
+        Assert.DoesNotContain("[Error]", log);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, 0, "--screenshot FILE")]
+    [InlineData(new[] { "--frobnicate" }, 64, "unknown option \"--frobnicate\"")]
+    [InlineData(new[] { "--headless", "--frames", "1", "--scene", "no-such-scene" }, 1, "no scene \"no-such-scene\"")]
+    public void Answers_the_command_line(string[] args, int exitCode, string text)
+    {
+        using var data = new TempFolder();
+        var result = GameProcess.Run([.. args, "--data-dir", data.Path], underXvfb: false, withoutDisplay: true);
+        Assert.True(result.ExitCode == exitCode, result.ToString());
+        Assert.Contains(text, result.Output + result.Errors);
+    }
+}

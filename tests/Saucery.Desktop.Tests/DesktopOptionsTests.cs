@@ -1,0 +1,45 @@
+namespace Saucery.Desktop.Tests;
+
+public sealed class DesktopOptionsTests
+{
+    [Fact]
+    public void Defaults_open_the_first_scene_in_a_1024_by_768_window()
+    {
+        var options = DesktopOptions.Parse([], out var error)!;
+        Assert.Null(error);
+        Assert.Equal(("start", 1024, 768), (options.Scene, options.Width, options.Height));
+        Assert.Equal((null, null, null, null), (options.DataDir, options.Frames, options.Screenshot, options.LogFile));
+        Assert.False(options.Headless || options.Bench || options.Help || options.Probe);
+    }
+
+    [Fact]
+    public void Reads_every_option()
+    {
+        var options = DesktopOptions.Parse(
+            ["--scene", "level-3", "--data-dir", "/tmp/d", "--size", "1920x1080", "--screenshot", "a.png", "--frames", "12", "--log", "x.log"], out _)!;
+        Assert.Equal(("level-3", "/tmp/d", 1920, 1080, "a.png", 12, "x.log"),
+            (options.Scene, options.DataDir, options.Width, options.Height, options.Screenshot, options.Frames, options.LogFile));
+        Assert.True(DesktopOptions.Parse(["--headless", "--frames", "5"], out _)!.Headless);
+        Assert.True(DesktopOptions.Parse(["--bench"], out _)!.Bench);
+        Assert.True(DesktopOptions.Parse(["--probe"], out _)!.Probe);
+        Assert.True(DesktopOptions.Parse(["--help"], out _)!.Help);
+    }
+
+    [Theory]
+    [InlineData("unknown option \"--fast\"", "--fast")]
+    [InlineData("--scene needs a value", "--scene")]
+    [InlineData("--scene needs a value", "--scene", "--frames", "3")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "0x768")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "-5x7")]
+    [InlineData("--frames needs a positive whole number", "--frames", "0")]
+    [InlineData("--frames needs a positive whole number", "--frames", "ten")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
+    [InlineData("--headless needs --frames", "--headless")]
+    [InlineData("--headless draws nothing", "--headless", "--frames", "2", "--screenshot", "a.png")]
+    public void Refuses_what_makes_no_sense(string message, params string[] args)
+    {
+        Assert.Null(DesktopOptions.Parse(args, out var error));
+        Assert.StartsWith(message, error);
+    }
+}
