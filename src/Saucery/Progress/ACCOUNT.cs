@@ -40,7 +40,7 @@ public sealed partial class ACCOUNT : XMLStoreClass
         get
         {
             var state = S;
-            return state.Account ??= Load();
+            return state.Account ??= Create();
         }
     }
 
@@ -56,7 +56,10 @@ public sealed partial class ACCOUNT : XMLStoreClass
         a.fileExist = true;
     }
 
-    private static ACCOUNT Load()
+    /// <summary>Makes sure the account is there, reading the file at the first call.</summary>
+    public static ACCOUNT Load() => Instance;
+
+    private static ACCOUNT Create()
     {
         var loaded = new ACCOUNT();
         if (LoadFromEncrypted<RecordAccount>(FILE_NAME) is { } stored)

@@ -18,6 +18,8 @@ public partial class XMLStoreClass
 
     private const string TempSuffix = ".tmp";
 
+    private static readonly System.Buffers.SearchValues<char> InvalidPathChars = System.Buffers.SearchValues.Create(Path.GetInvalidPathChars());
+
     private static readonly UTF8Encoding Utf8WithBom = new(encoderShouldEmitUTF8Identifier: true);
 
     // No text the game reads may pull in a DTD or an outside entity.
@@ -193,7 +195,7 @@ public partial class XMLStoreClass
             result = new XmlSerializer(type).Deserialize(reader);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or XmlException
-                                      or InvalidOperationException or InvalidDataException or NotSupportedException)
+                                      or InvalidOperationException or InvalidDataException or NotSupportedException or ArgumentException)
         {
             Log.Warning("!!!! Could Not Serialize object from " + path + ", exception: " + Describe(e));
         }
@@ -201,10 +203,10 @@ public partial class XMLStoreClass
         return result;
     }
 
-    /// <summary>getPath() + fileName, or null for a name that is empty, rooted or climbs out of the folder.</summary>
+    /// <summary>getPath() + fileName, or null for a name that is empty, rooted, climbs out of the folder or cannot name a file.</summary>
     internal static string? PathOf(string? fileName)
     {
-        if (string.IsNullOrEmpty(fileName) || Path.IsPathRooted(fileName)) return null;
+        if (string.IsNullOrEmpty(fileName) || Path.IsPathRooted(fileName) || fileName.AsSpan().IndexOfAny(InvalidPathChars) >= 0) return null;
         foreach (var part in fileName.Split('/', '\\'))
             if (part == "..") return null;
         return getPath() + fileName;

@@ -21,10 +21,13 @@ public sealed class ROOT : Behaviour
     /// <summary>Engine time of the last release of unused resources.</summary>
     public float unloadTime;
 
+    /// <summary>Starts the shell: overlay, account, language; analytics and notifications join here when they exist.</summary>
     protected override void OnCreate()
     {
-        // The shell's services (dimming overlay, account, language, analytics, notifications) are
-        // started here in that order as each of them joins the game.
+        PUBLIC.createDarkness();
+        ACCOUNT.Load();
+        // Every run starts in Russian, whatever the account holds; the language control changes it.
+        PUBLIC.language = Language.Russian;
         Context.Screen.SleepTimeout = ScreenInfo.NeverSleep;
     }
 
