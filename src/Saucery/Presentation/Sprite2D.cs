@@ -77,11 +77,7 @@ public class Sprite2D : ObjBase, IRedrawableSprite
     public Vector2 Zero
     {
         get => zero * size;
-        set
-        {
-            if (size.X == 0 || size.Y == 0) return;
-            zero = value / size;
-        }
+        set { if (SpriteUnits.TryFraction(value, size, out var f)) zero = f; }
     }
 
     /// <summary>Read and written in pixels; stored as fractions of the texture.</summary>
@@ -89,11 +85,7 @@ public class Sprite2D : ObjBase, IRedrawableSprite
     public Rect TextureCoords
     {
         get => NonNormalizedTextureCoords;
-        set
-        {
-            var t = TextureSize;
-            textureCoords = t == Vector2.Zero ? value : new Rect(value.X / t.X, value.Y / t.Y, value.Width / t.X, value.Height / t.Y);
-        }
+        set => textureCoords = SpriteUnits.ToFractions(value, TextureSize);
     }
 
     [RuntimeOnly]
@@ -110,21 +102,14 @@ public class Sprite2D : ObjBase, IRedrawableSprite
         set => pixelCorrect = value;
     }
 
-    public Rect NonNormalizedTextureCoords
-    {
-        get
-        {
-            var t = TextureSize;
-            return t == Vector2.Zero ? textureCoords : new Rect(textureCoords.X * t.X, textureCoords.Y * t.Y, textureCoords.Width * t.X, textureCoords.Height * t.Y);
-        }
-    }
+    public Rect NonNormalizedTextureCoords => SpriteUnits.ToPixels(textureCoords, TextureSize);
 
     public Vector2 TextureSize
     {
         get
         {
             FindParts();
-            return meshRenderer?.SharedMaterial?.MainTexture is { } tex ? new Vector2(tex.Width, tex.Height) : Vector2.Zero;
+            return SpriteUnits.TextureSize(meshRenderer);
         }
     }
 }

@@ -154,22 +154,14 @@ public class SpriteTextureMap2D : ObjBase, IRedrawableSprite, ISpritePicture, IA
     public Vector2 Zero
     {
         get => zero * size;
-        set
-        {
-            if (size.X == 0 || size.Y == 0) return;
-            zero = value / size;
-        }
+        set { if (SpriteUnits.TryFraction(value, size, out var f)) zero = f; }
     }
 
     [RuntimeOnly]
     public Vector2 ZeroOffset
     {
         get => zeroOffset * size;
-        set
-        {
-            if (size.X == 0 || size.Y == 0) return;
-            zeroOffset = value / size;
-        }
+        set { if (SpriteUnits.TryFraction(value, size, out var f)) zeroOffset = f; }
     }
 
     public void setZeroOffset(Vector2 v) => zeroOffset = v;
@@ -177,20 +169,9 @@ public class SpriteTextureMap2D : ObjBase, IRedrawableSprite, ISpritePicture, IA
     public Vector2 getZeroOffset() => zeroOffset;
 
     /// <summary>Stores a rectangle in pixels as fractions of the texture; without texture the pixels stay.</summary>
-    public void setTextureCoords(Rect pixels)
-    {
-        var t = TextureSize;
-        textureCoords = t == Vector2.Zero ? pixels : new Rect(pixels.X / t.X, pixels.Y / t.Y, pixels.Width / t.X, pixels.Height / t.Y);
-    }
+    public void setTextureCoords(Rect pixels) => textureCoords = SpriteUnits.ToFractions(pixels, TextureSize);
 
-    public Rect NonNormalizedTextureCoords
-    {
-        get
-        {
-            var t = TextureSize;
-            return t == Vector2.Zero ? textureCoords : new Rect(textureCoords.X * t.X, textureCoords.Y * t.Y, textureCoords.Width * t.X, textureCoords.Height * t.Y);
-        }
-    }
+    public Rect NonNormalizedTextureCoords => SpriteUnits.ToPixels(textureCoords, TextureSize);
 
-    public Vector2 TextureSize => meshRenderer?.SharedMaterial?.MainTexture is { } tex ? new Vector2(tex.Width, tex.Height) : Vector2.Zero;
+    public Vector2 TextureSize => SpriteUnits.TextureSize(meshRenderer);
 }

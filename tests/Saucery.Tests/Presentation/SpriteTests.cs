@@ -187,4 +187,28 @@ public sealed class SpriteTests : IDisposable
         Assert.Equal("PRESSED", button.GetComponent<Saucery.Framework.TouchObject>()!.onTapMessage);
         Assert.Same(button, Saucery.Framework.TouchObject.hitObject(new Vector2(512 + 15, 384 - 15)));
     }
+
+    [Fact]
+    public void A_texture_sprite_takes_its_rectangle_in_pixels_and_keeps_fractions()
+    {
+        var obj = _game.Make("whole");
+        obj.AddComponent<MeshRenderer>().SharedMaterial = ResourceManager.getMaterial(Atlas);
+        obj.AddComponent<MeshFilter>();
+        var sprite = obj.AddComponent<Sprite2D>();
+        sprite.size = new Vector2(200, 100);
+
+        sprite.TextureCoords = new Rect(32, 0, 64, 128);
+        sprite.Redraw();
+
+        Assert.Equal(new Rect(0.25f, 0, 0.5f, 1), sprite.textureCoords);
+        Assert.Equal(new Rect(32, 0, 64, 128), sprite.TextureCoords);
+        var mesh = obj.GetComponent<MeshFilter>()!.SharedMesh!;
+        Assert.Equal(new Vector3(-100, -50, 0), mesh.Vertices[0]);
+        Assert.Equal(new Vector2(0.25f, 0), mesh.Uv[0]);
+        Assert.Equal(new Vector2(0.75f, 1), mesh.Uv[2]);
+
+        var bare = _game.Make("bare").AddComponent<Sprite2D>();
+        bare.TextureCoords = new Rect(1, 2, 3, 4);
+        Assert.Equal(new Rect(1, 2, 3, 4), bare.textureCoords); // no texture: the pixels stay
+    }
 }
