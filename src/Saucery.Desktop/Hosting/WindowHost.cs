@@ -51,6 +51,8 @@ public static class WindowHost
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !context.QuitRequested && !Volatile.Read(ref interrupted))
         {
+            // A minimised window is the desktop's "sent to the background".
+            context.Pause(Raylib.IsWindowMinimized());
             Window.HandleFullscreenKeys();
             UpdateScreen(screen, context.Log);
             context.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
