@@ -25,6 +25,19 @@ public sealed class RootStartupTests
     }
 
     [Fact]
+    public void The_shell_still_starts_when_the_fresh_account_cannot_be_written()
+    {
+        using var game = new GameHost(realContent: true);
+        XMLStoreClass.OpenForWriting = _ => throw new IOException("disk full");
+
+        ObjBase.initROOT();
+
+        Assert.Equal(Language.Russian, PUBLIC.language);
+        Assert.Equal(ScreenInfo.NeverSleep, game.Context.Screen.SleepTimeout);
+        Assert.Contains(game.Host.Log.Errors, e => e.StartsWith("ROOT: the account could not be saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_stored_language_is_loaded_but_the_run_still_starts_in_Russian()
     {
         using var game = new GameHost(realContent: true);
