@@ -28,7 +28,7 @@ public sealed class InputProbe : Behaviour
     {
         var camera = Context.MainCamera;
         if (camera is null) return;
-        var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
+        var world = camera.ScreenToWorld2(screen);
         var hit = Context.Physics.Raycast(camera.ScreenPointToRay(screen), out var h) ? h.Collider.SceneObject.Name : "nothing";
         Context.Log.Info(FormattableString.Invariant($"{Prefix} {what} at screen ({screen.X:0},{screen.Y:0}) world ({world.X:0.#},{world.Y:0.#}) hits {hit}"));
     }

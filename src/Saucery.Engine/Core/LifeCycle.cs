@@ -13,8 +13,6 @@ internal sealed class LifeCycle
 
     public LifeCycle(EngineContext context) => _context = context;
 
-    public int UpdatableCount => _updatable.Count - _holes;
-
     public void Attach(SceneObject obj, Component component)
     {
         if (obj.IsDestroyed) throw new InvalidOperationException($"cannot add {component.GetType().Name} to destroyed {obj.Name}");

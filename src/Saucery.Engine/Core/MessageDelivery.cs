@@ -48,15 +48,6 @@ public sealed class MessageDelivery
         }
     }
 
-    /// <summary>Calls the method on one component; used for tween completions aimed at a component.</summary>
-    public bool Invoke(Component component, string method, object? argument)
-    {
-        var invoker = FindInvoker(component.GetType(), method, argument?.GetType());
-        if (invoker is null) return false;
-        Call(component, invoker, argument, method);
-        return true;
-    }
-
     private void Deliver(SceneObject obj, string method, object? argument)
     {
         var list = obj.ComponentList;

@@ -7,8 +7,6 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld() { }
 
-    public int ColliderCount => _colliders.Count;
-
     internal void Add(Collider c)
     {
         if (!_colliders.Contains(c)) _colliders.Add(c);

@@ -34,6 +34,13 @@ public sealed class Camera : Behaviour
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
+    /// <summary>A screen point to the world point in the view's plane, as a 2D point.</summary>
+    public Vector2 ScreenToWorld2(Vector2 screen)
+    {
+        var w = ScreenToWorldPoint(new Vector3(screen, 0));
+        return new Vector2(w.X, w.Y);
+    }
+
     /// <summary>A world point to a screen point; z is the distance along the view.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {

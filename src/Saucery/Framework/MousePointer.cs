@@ -34,8 +34,7 @@ public class MousePointer : TouchObject
             var mouse = Context.Input.MousePosition;
             if (camera is not null)
             {
-                var w = camera.ScreenToWorldPoint(new Vector3(mouse, 0));
-                Transform.Position = new Vector3(w.X, w.Y, camera.Transform.Position.Z + dz);
+                Transform.Position = new Vector3(camera.ScreenToWorld2(mouse), camera.Transform.Position.Z + dz);
             }
             if (!isGlobalTouch()) isTouched = false;
         }

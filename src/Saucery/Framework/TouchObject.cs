@@ -134,8 +134,7 @@ public class TouchObject : ObjBase
         if (touchObjectController is null) return NULL_VECTOR2;
         var camera = EngineContext.RequireCurrent().MainCamera;
         if (camera is null) return NULL_VECTOR2;
-        var w = camera.ScreenToWorldPoint(new Vector3(getTouchPointScreen(), 0));
-        return new Vector2(w.X, w.Y);
+        return camera.ScreenToWorld2(getTouchPointScreen());
     }
 
     public static Vector2[]? getTouchPointList() => touchObjectController?.touchedPosList;
@@ -175,11 +174,7 @@ public class TouchObject : ObjBase
     /// <summary>World units per screen pixel.</summary>
     public static float getRate()
     {
-        var context = EngineContext.RequireCurrent();
-        var camera = context.MainCamera;
-        int height = context.Screen.Height;
-        if (camera is null || height <= 0) return 1f;
-        return 2f * camera.OrthographicSize / height;
+        return EngineContext.RequireCurrent().MainCamera?.UnitsPerPixel ?? 1f;
     }
 
     /// <summary>A screen point to a world point; the screen centre uses integer halves, as on odd-sized screens.</summary>

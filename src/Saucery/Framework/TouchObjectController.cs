@@ -93,9 +93,6 @@ public sealed class TouchObjectController : Behaviour
 
     private Vector2 ToWorld(Vector2 screen)
     {
-        var camera = Context.MainCamera;
-        if (camera is null) return TouchObject.NULL_VECTOR2;
-        var w = camera.ScreenToWorldPoint(new Vector3(screen, 0));
-        return new Vector2(w.X, w.Y);
+        return Context.MainCamera?.ScreenToWorld2(screen) ?? TouchObject.NULL_VECTOR2;
     }
 }

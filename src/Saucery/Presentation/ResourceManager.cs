@@ -71,15 +71,18 @@ public static class ResourceManager
         for (int p = 1; MathF.Pow(10, p - 1) <= a; p++)
         {
             var sprite = createSprite(InterfaceMaterial, prefix + Digit(a, p));
-            if (lower is not null)
-            {
-                float width = sprite.GetComponent<SpriteTextureMap2D>()!.getSize().X;
-                lower.Transform.Position = sprite.Transform.Position + new Vector3(width, 0, 0);
-                lower.Transform.SetParent(sprite.Transform);
-            }
+            if (lower is not null) HangRightOf(lower, sprite);
             lower = sprite;
         }
         return lower;
+    }
+
+    /// <summary>Puts the lower digit one frame width right of the higher one, as its child.</summary>
+    internal static void HangRightOf(SceneObject lower, SceneObject higher)
+    {
+        float width = higher.GetComponent<SpriteTextureMap2D>()?.getSize().X ?? 0;
+        lower.Transform.Position = higher.Transform.Position + new Vector3(width, 0, 0);
+        lower.Transform.SetParent(higher.Transform);
     }
 
     /// <summary>The digit of place p (1 = units) in single precision, as the number sprites compute it.</summary>

@@ -30,12 +30,7 @@ public sealed class SpriteNumber2D : ObjBase
             var sprite = sprs[p];
             if (sprite is { IsDestroyed: false }) sprite.GetComponent<SpriteTextureMap2D>()?.setPictureName(name);
             else sprs[p] = sprite = ResourceManager.createSprite(ResourceManager.InterfaceMaterial, name);
-            if (p > 0 && sprs[p - 1] is { IsDestroyed: false } lower)
-            {
-                float width = sprite.GetComponent<SpriteTextureMap2D>()?.getSize().X ?? 0;
-                lower.Transform.Position = sprite.Transform.Position + new Vector3(width, 0, 0);
-                lower.Transform.SetParent(sprite.Transform);
-            }
+            if (p > 0 && sprs[p - 1] is { IsDestroyed: false } lower) ResourceManager.HangRightOf(lower, sprite);
             if (p >= Slots - 1) break;
         }
         var highest = Highest();
