@@ -6,6 +6,7 @@ namespace Saucery.Framework;
 internal sealed class FrameworkState
 {
     public SceneObject? Root;
+    public IRootDispatcher? Dispatcher;
     public bool Mute;
     public List<AudioData>? AudioList;
     public SoundManager? Manager;

@@ -1,5 +1,4 @@
 using Saucery.Engine;
-using Saucery.Shell;
 
 namespace Saucery.Framework;
 
@@ -62,7 +61,7 @@ public abstract partial class ObjBase : Behaviour
     public void SendMessage(string? message)
     {
         if (string.IsNullOrEmpty(message)) return;
-        SceneObject.SendMessageUpwards(ROOT.MessageManagerMethod, message);
+        SceneObject.SendMessageUpwards(IRootDispatcher.MessageManagerMethod, message);
     }
 
     /// <summary>Broadcasts a message to everything under "Root".</summary>
@@ -88,8 +87,8 @@ public abstract partial class ObjBase : Behaviour
         if (Root is not null) return;
         var root = new SceneObject("Root");
         state.Root = root;
-        root.AddComponent<ROOT>();
+        state.Dispatcher = RootDispatch.Attach(root);
     }
 
-    private static ROOT? RootDispatcher => Root?.GetComponent<ROOT>();
+    private static IRootDispatcher? RootDispatcher => Root is null ? null : FrameworkState.Current.Dispatcher;
 }

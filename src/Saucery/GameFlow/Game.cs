@@ -1,4 +1,3 @@
-using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.Progress;
 
@@ -10,12 +9,7 @@ public abstract class Game : ObjBase
     /// <summary>The level being played; the dispatcher sets it before loading the level's scene.</summary>
     public static RecordLevel? currLevel
     {
-        get => EngineContext.RequireCurrent().Statics<GameState>().CurrLevel;
-        set => EngineContext.RequireCurrent().Statics<GameState>().CurrLevel = value;
-    }
-
-    private sealed class GameState
-    {
-        public RecordLevel? CurrLevel;
+        get => LEVELS.currentLevel;
+        set => LEVELS.currentLevel = value;
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Saucery.Engine;
 using Saucery.Framework;
-using Saucery.Progress;
-using Saucery.Shell;
 
 namespace Saucery.Presentation;
 
@@ -29,7 +27,7 @@ public class ObjectText : ObjBase
 
     protected override void OnUpdate()
     {
-        if (language != PUBLIC.language) redraw();
+        if (language != Localization.Current) redraw();
     }
 
     // ---- plain setters: the caller redraws ----
@@ -90,7 +88,7 @@ public class ObjectText : ObjBase
         set
         {
             if (value == textRus) return;
-            if (PUBLIC.language != Language.Russian)
+            if (Localization.Current != Language.Russian)
             {
                 textRus = value;
                 return;
@@ -117,7 +115,7 @@ public class ObjectText : ObjBase
     public void redraw()
     {
         Quaternion? rotation = textObject is { IsDestroyed: false } ? textObject.Transform.Rotation : null;
-        language = PUBLIC.language;
+        language = Localization.Current;
         var chosen = language == Language.Russian ? textRus : text;
         if (textObject is not null) SceneObject.Destroy(textObject);
         var block = width >= 1 ? WrappedBlock(chosen ?? "") : getText(size, fontType, align, valign, chosen ?? "");

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Saucery.Engine;
 using Saucery.Framework;
-using Saucery.Shell;
 
 namespace Saucery.Progress;
 
@@ -75,7 +74,7 @@ public sealed partial class ACCOUNT : XMLStoreClass
             SaveToEncrypted(loaded.record, FILE_NAME);
             loaded.fileExist = true;
         }
-        if (loaded.record.language != Language.Unknown) PUBLIC.language = loaded.record.language;
+        if (loaded.record.language != Language.Unknown) Localization.Current = loaded.record.language;
         return loaded;
     }
 

@@ -1,3 +1,5 @@
+using Saucery.Framework;
+
 namespace Saucery.Progress;
 
 /// <summary>The strings built into the game, in their fixed order ("sec" and "missed" twice on purpose).</summary>

@@ -1,3 +1,5 @@
+using Saucery.Framework;
+
 namespace Saucery.Progress;
 
 /// <summary>The menu texts of the level table, in playing order: title, task, win and fail, in Russian and English.</summary>

@@ -1,6 +1,5 @@
 using Saucery.Engine;
 using Saucery.Framework;
-using Saucery.Shell;
 
 namespace Saucery.Progress;
 
@@ -13,14 +12,14 @@ public sealed class ObjectLocalizedComplex : ObjBase
 
     protected override void OnStart()
     {
-        language = PUBLIC.language;
+        language = Localization.Current;
         UpdateChildren();
     }
 
     protected override void OnUpdate()
     {
-        if (PUBLIC.language == language) return;
-        language = PUBLIC.language;
+        if (Localization.Current == language) return;
+        language = Localization.Current;
         UpdateChildren();
     }
 

@@ -1,3 +1,5 @@
+using Saucery.Framework;
+
 namespace Saucery.Progress;
 
 /// <summary>The stored player profile; the field order is the order of the save file.</summary>

@@ -1,3 +1,5 @@
+using Saucery.Framework;
+
 namespace Saucery.Progress;
 
 /// <summary>One row of the level table.</summary>

@@ -1,3 +1,5 @@
+using Saucery.Framework;
+
 namespace Saucery.Progress;
 
 /// <summary>The table of localized strings: a shipped or player-supplied table first, the built-in one second.</summary>

@@ -3,6 +3,8 @@ using Saucery.Engine;
 using Saucery.Presentation;
 using Saucery.Progress;
 
+using Saucery.Framework;
+
 namespace Saucery.Shell;
 
 // Languages, device and sizes.

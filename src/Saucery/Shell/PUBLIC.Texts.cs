@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Saucery.Engine;
+using Saucery.Framework;
 using Saucery.Progress;
 
 namespace Saucery.Shell;
@@ -80,5 +81,5 @@ public static partial class PUBLIC
     }
 
     /// <summary>"-ru" while the language is Russian, for the localized pictures.</summary>
-    public static string getLocalSuffix() => language == Language.Russian ? "-ru" : "";
+    public static string getLocalSuffix() => Localization.PictureSuffix;
 }

@@ -1,5 +1,5 @@
 using Saucery.Engine;
-using Saucery.Progress;
+using Saucery.Framework;
 
 namespace Saucery.Shell;
 
@@ -11,7 +11,6 @@ public static partial class PUBLIC
 
     private sealed class State
     {
-        public Language Language;
         public Darkness? Darkness;
         public List<SceneObject?>? MenuList;
     }
@@ -23,8 +22,8 @@ public static partial class PUBLIC
     /// <summary>The language of all texts; Unknown until start-up sets it.</summary>
     public static Language language
     {
-        get => S.Language;
-        set => S.Language = value;
+        get => Localization.Current;
+        set => Localization.Current = value;
     }
 
     /// <summary>Diagnostic hooks of the game's code; they print nothing.</summary>

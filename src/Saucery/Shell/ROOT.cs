@@ -1,6 +1,5 @@
 using Saucery.Engine;
 using Saucery.Framework;
-using Saucery.GameFlow;
 using Saucery.Progress;
 
 namespace Saucery.Shell;
@@ -9,9 +8,9 @@ namespace Saucery.Shell;
 /// The root dispatcher on the persistent "Root" object: the upward end of the message bus. It turns
 /// global messages into scene loads or opened links and broadcasts everything else under "Root".
 /// </summary>
-public sealed class ROOT : Behaviour
+public sealed class ROOT : Behaviour, IRootDispatcher
 {
-    public const string MessageManagerMethod = "MessageManager";
+    public const string MessageManagerMethod = IRootDispatcher.MessageManagerMethod;
     public const string CatchMessageMethod = "CatchMessage";
     public const string SceneIndex = "index";
     public const string SceneEnd = "end";
@@ -63,7 +62,7 @@ public sealed class ROOT : Behaviour
         switch (message)
         {
             case GameMessages.MESSAGE_NEXT_GAME: openGameNext(); return;
-            case GameMessages.MESSAGE_RESTART_GAME: openGame(Game.currLevel); return;
+            case GameMessages.MESSAGE_RESTART_GAME: openGame(LEVELS.currentLevel); return;
             case GameMessages.MESSAGE_MAIN_MENU: OpenIndex(); return;
             case GameMessages.MESSAGE_OTHER_APPS: openScene(SceneOtherApps); return;
         }
@@ -85,7 +84,7 @@ public sealed class ROOT : Behaviour
             openScene(SceneEnd);
             return;
         }
-        Game.currLevel = level;
+        LEVELS.currentLevel = level;
         openScene(level.visual);
     }
 
@@ -95,7 +94,7 @@ public sealed class ROOT : Behaviour
 
     public void openGameNext()
     {
-        var current = Game.currLevel;
+        var current = LEVELS.currentLevel;
         if (current is null) return;
         openGame(LEVELS.GetNextLevel(current.id));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Saucery.Engine;
+using Saucery.Framework;
 using Saucery.Presentation;
 using Saucery.Progress;
 using Saucery.Shell;

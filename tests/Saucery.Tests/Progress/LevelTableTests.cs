@@ -74,9 +74,9 @@ public sealed class LevelTableTests
     {
         using var game = new GameHost(withCamera: false);
         var title = LEVELS.GetLevel(8)!.txt_title;
-        PUBLIC.language = Saucery.Progress.Language.Russian;
+        PUBLIC.language = Saucery.Framework.Language.Russian;
         Assert.Equal("ЧИСТКА ОВОЩЕЙ", title.getString());
-        PUBLIC.language = Saucery.Progress.Language.English;
+        PUBLIC.language = Saucery.Framework.Language.English;
         Assert.Equal("PEELING", title.getString());
     }
 

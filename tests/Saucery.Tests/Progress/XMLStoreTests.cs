@@ -2,6 +2,8 @@ using System.Text;
 using Saucery.Progress;
 using Saucery.Tests.Support;
 
+using Saucery.Framework;
+
 namespace Saucery.Tests.Progress;
 
 public sealed class XMLStoreTests : IDisposable

@@ -34,6 +34,21 @@ public sealed class MenuCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_reused_menu_that_was_slid_away_comes_back_in_front_of_the_camera()
+    {
+        var first = PUBLIC.OpenMenu("MENU-WIN");
+        // a closing menu slides off and turns; the camera stays where it is
+        first.Transform.Position = new Vector3(0, -30, 4);
+        first.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1f);
+
+        var again = PUBLIC.OpenMenu("MENU-WIN");
+
+        Assert.Same(first, again);
+        Assert.Equal(new Vector3(0, 0, 0), again.Transform.Position);
+        Assert.Equal(_game.Camera!.Transform.Rotation, again.Transform.Rotation);
+    }
+
+    [Fact]
     public void A_destroyed_menu_is_made_anew_and_dead_entries_read_as_null()
     {
         var first = PUBLIC.OpenMenu("MENU-WIN");

@@ -1,4 +1,5 @@
 using Saucery.Engine;
+using Saucery.Framework;
 using Saucery.Progress;
 using Saucery.Shell;
 using Saucery.Tests.Support;

@@ -1,9 +1,8 @@
 using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.Presentation;
-using Saucery.Shell;
 
-namespace Saucery.Progress;
+namespace Saucery.Presentation;
 
 /// <summary>Swaps its sprite's picture for the Russian variant ("-ru") while the language is Russian.</summary>
 public sealed class ObjectLocalized : ObjBase
@@ -13,17 +12,17 @@ public sealed class ObjectLocalized : ObjBase
 
     protected override void OnStart()
     {
-        language = PUBLIC.language;
+        language = Localization.Current;
         basePicName = SceneObject.GetComponent<SpriteTextureMap2D>()?.pictureName;
         updateSprite();
     }
 
     protected override void OnUpdate()
     {
-        if (PUBLIC.language == language) return;
+        if (Localization.Current == language) return;
         var renderer = SceneObject.GetComponent<MeshRenderer>();
         if (renderer is null || !renderer.Enabled) return; // a hidden object waits until it is shown
-        language = PUBLIC.language;
+        language = Localization.Current;
         updateSprite();
     }
 
@@ -32,7 +31,7 @@ public sealed class ObjectLocalized : ObjBase
         var sprite = SceneObject.GetComponent<SpriteTextureMap2D>();
         if (sprite is null || basePicName is null) return;
         int dot = basePicName.IndexOf('.');
-        var name = (dot >= 0 ? basePicName[..dot] : basePicName) + PUBLIC.getLocalSuffix() + ".png";
+        var name = (dot >= 0 ? basePicName[..dot] : basePicName) + Localization.PictureSuffix + ".png";
         Context.Log.Info("ObjectLocolized.updateSprite, picName=" + name + " lang=" + language);
         sprite.setPictureName(name);
     }

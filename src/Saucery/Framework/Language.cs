@@ -1,4 +1,4 @@
-namespace Saucery.Progress;
+namespace Saucery.Framework;
 
 /// <summary>The game's languages; everything but Russian shows the English texts.</summary>
 public enum Language

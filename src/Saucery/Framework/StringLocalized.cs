@@ -1,6 +1,5 @@
-using Saucery.Shell;
 
-namespace Saucery.Progress;
+namespace Saucery.Framework;
 
 /// <summary>A text in English and Russian, optionally with the key it is looked up by.</summary>
 [Serializable]
@@ -19,7 +18,7 @@ public sealed class StringLocalized
     }
 
     /// <summary>The Russian text while the language is Russian, else the English one.</summary>
-    public string? getString() => PUBLIC.language == Language.Russian ? ru : en;
+    public string? getString() => Localization.Current == Language.Russian ? ru : en;
 
     public string?[] getStringSet() => [en, ru];
 
