@@ -7,8 +7,13 @@ namespace Saucery.Engine;
 /// <summary>The desktop: the user's data directory, the language from the environment, a hashed machine id.</summary>
 public sealed class DesktopPlatform : IPlatform
 {
+    private const string ProbePrefix = ".write-test-";
+
     private readonly string? _dataFolderOverride;
     private string? _deviceId;
+    private string? _dataFolder;
+    private string? _dataFolderProblem;
+    private bool _checked;
 
     public DesktopPlatform(string? dataFolderOverride = null) => _dataFolderOverride = dataFolderOverride;
 
@@ -45,24 +50,73 @@ public sealed class DesktopPlatform : IPlatform
     {
         get
         {
-            var folder = _dataFolderOverride ?? DefaultDataFolder();
-            Directory.CreateDirectory(folder);
+            var folder = _dataFolder ??= _dataFolderOverride ?? DefaultDataFolder(Environment.GetEnvironmentVariable);
+            if (!_checked)
+            {
+                _checked = true;
+                _dataFolderProblem = FolderProblem(folder);
+            }
+            else if (_dataFolderProblem is null)
+            {
+                // Made again if someone removed it while the game ran; a failure shows in the save that follows.
+                try { Directory.CreateDirectory(folder); }
+                catch (Exception e) when (IsFileSystemFailure(e)) { }
+            }
             return folder;
         }
     }
 
-    public static string DefaultDataFolder()
+    public string? DataFolderProblem
+    {
+        get
+        {
+            _ = DataFolder;
+            return _dataFolderProblem;
+        }
+    }
+
+    /// <summary>The user's data folder as the environment names it (XDG_DATA_HOME on Linux, when absolute).</summary>
+    public static string DefaultDataFolder(Func<string, string?> environment)
     {
         if (RuntimeInformation.IsOSPlatform(OSPlatform.Windows))
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Saucery");
         if (RuntimeInformation.IsOSPlatform(OSPlatform.OSX))
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Saucery");
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var xdg = environment("XDG_DATA_HOME");
         var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(baseDir, "saucery");
     }
+
+    /// <summary>Makes the folder and writes a file into it; null when that worked, else why not, in words.</summary>
+    public static string? FolderProblem(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (new FileStream(Path.Combine(folder, ProbePrefix + Guid.NewGuid().ToString("N")), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (IsFileSystemFailure(e))
+        {
+            return $"the data folder {folder} cannot be used: " + (FileInTheWay(folder) is { } file ? file + " is a file, not a folder" : e.Message);
+        }
+    }
+
+    // The folder itself or the nearest of its parents that exists, when that is a file.
+    private static string? FileInTheWay(string folder)
+    {
+        for (var path = Path.GetFullPath(folder); !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path)) return path;
+            if (Directory.Exists(path)) return null;
+        }
+        return null;
+    }
+
+    private static bool IsFileSystemFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
     // The machine's id is hashed so the raw value never leaves the machine.
     private static string MakeDeviceId()
