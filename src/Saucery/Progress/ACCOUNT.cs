@@ -49,9 +49,11 @@ public sealed partial class ACCOUNT : XMLStoreClass
     /// <summary>Forgets the singleton; the next use reads the file again.</summary>
     public static void Reset() => account = null;
 
+    /// <summary>Writes the record to "account.save", unless this run keeps the account in memory only.</summary>
     public static void Save()
     {
         var a = Instance;
+        if (a.NotSavedBecause is not null) return; // said once when the account was made
         SaveToEncrypted(a.record, FILE_NAME);
         a.fileExist = true;
     }
@@ -59,40 +61,89 @@ public sealed partial class ACCOUNT : XMLStoreClass
     /// <summary>Makes sure the account is there, reading the file at the first call.</summary>
     public static ACCOUNT Load() => Instance;
 
+    /// <summary>Why this run never writes the save file (the data folder cannot be used, the save could not be read), or null.</summary>
+    public string? NotSavedBecause { get; private set; }
+
+    private static ILog Log => EngineContext.RequireCurrent().Log;
+
     private static ACCOUNT Create()
     {
-        var loaded = new ACCOUNT();
-        if (LoadFromEncrypted<RecordAccount>(FILE_NAME) is { } stored)
+        var account = new ACCOUNT();
+        var stored = LoadFromEncrypted(typeof(RecordAccount), FILE_NAME, out var state) as RecordAccount;
+        if (stored is not null)
         {
-            loaded.record = stored;
-            loaded.fileExist = true;
+            account.record = stored;
+            account.fileExist = true;
         }
         else
         {
-            KeepDamagedFileAside();
-            loaded.record = new RecordAccount { money = new Money(0, 0, 0), musicOn = true, soundOn = true };
-            EngineContext.RequireCurrent().Log.Info("--->> ACCOUNT.create: " + loaded.record);
-            SaveToEncrypted(loaded.record, FILE_NAME);
-            loaded.fileExist = true;
+            account.record = new RecordAccount { money = new Money(0, 0, 0), musicOn = true, soundOn = true };
+            Log.Info("--->> ACCOUNT.create: " + account.record);
+            account.NotSavedBecause = ReasonNotToSave(state);
+            if (account.NotSavedBecause is null) SaveFresh(account);
         }
-        if (loaded.record.language != Language.Unknown) PUBLIC.language = loaded.record.language;
-        return loaded;
+        if (account.record.language != Language.Unknown) PUBLIC.language = account.record.language;
+        return account;
     }
 
-    // A save that exists but does not load is about to be replaced by a fresh one; keep it so the
-    // player's progress can still be recovered by hand.
-    private static void KeepDamagedFileAside()
+    // A save that is there must never be written over unless it is damaged and a copy of it is kept.
+    private static string? ReasonNotToSave(StoredFileState state)
     {
+        // The host says why when it starts; a folder that cannot take a file cannot take a copy either.
+        if (EngineContext.RequireCurrent().Platform.DataFolderProblem is { } problem) return problem;
         var path = getPath() + FILE_NAME;
-        if (!File.Exists(path)) return;
+        string? reason = state switch
+        {
+            StoredFileState.Unreadable => "the save " + path + " could not be read; it is left as it is",
+            StoredFileState.Damaged => KeepDamagedFileAside(path),
+            _ => null,
+        };
+        if (reason is not null) Log.Warning("ACCOUNT: " + reason + ", so this run plays from memory and saves nothing");
+        return reason;
+    }
+
+    // The fresh record stays in memory when the disk will not take it; the next change saves again.
+    private static void SaveFresh(ACCOUNT account)
+    {
         try
         {
-            File.Move(path, path + BAD_SUFFIX, overwrite: true);
-            EngineContext.RequireCurrent().Log.Warning("the damaged save is kept as " + path + BAD_SUFFIX);
+            SaveToEncrypted(account.record, FILE_NAME);
+            account.fileExist = true;
+        }
+        catch (IOException e)
+        {
+            Log.Warning("ACCOUNT: the fresh account is kept in memory and saved at the next change; " + Describe(e));
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged save to the first free name of "account.save.bad", "account.save.bad-1", ..., so
+    /// every damaged save is kept for recovery by hand; null when moved, else why it stays.
+    /// </summary>
+    private static string? KeepDamagedFileAside(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var kept = FreeName(path + BAD_SUFFIX);
+            File.Move(path, kept, overwrite: false);
+            Log.Warning("the damaged save is kept as " + kept);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineContext.RequireCurrent().Log.Error("cannot keep the damaged save " + path + ": " + e.Message);
+            return "the damaged save " + path + " could not be kept aside (" + e.Message + "); it is left as it is";
+        }
+    }
+
+    /// <summary>The name itself when nothing is there, else the name with "-1", "-2", ... that is free.</summary>
+    internal static string FreeName(string name)
+    {
+        if (!File.Exists(name) && !Directory.Exists(name)) return name;
+        for (int n = 1; ; n++)
+        {
+            var candidate = name + "-" + n.ToString(CultureInfo.InvariantCulture);
+            if (!File.Exists(candidate) && !Directory.Exists(candidate)) return candidate;
         }
     }
 
