@@ -92,27 +92,38 @@ public sealed class DesktopPlatform : IPlatform
     /// <summary>Makes the folder and writes a file into it; null when that worked, else why not, in words.</summary>
     public static string? FolderProblem(string folder)
     {
+        var prefix = $"the data folder {folder} cannot be used: ";
         try
         {
             Directory.CreateDirectory(folder);
-            using (new FileStream(Path.Combine(folder, ProbePrefix + Guid.NewGuid().ToString("N")), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (Exception e) when (IsFileSystemFailure(e))
+        {
+            return prefix + WhyNotMade(folder, e);
+        }
+        var probe = Path.Combine(folder, ProbePrefix + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
             return null;
         }
         catch (Exception e) when (IsFileSystemFailure(e))
         {
-            return $"the data folder {folder} cannot be used: " + (FileInTheWay(folder) is { } file ? file + " is a file, not a folder" : e.Message);
+            // The system's words end with the name of the test file, which tells a reader nothing.
+            return prefix + "no file can be written in it (" + e.Message.Replace($" : '{probe}'", "", StringComparison.Ordinal) + ")";
         }
     }
 
-    // The folder itself or the nearest of its parents that exists, when that is a file.
-    private static string? FileInTheWay(string folder)
+    // The system's words name the folder's own path even when a parent is the trouble ("Could not find file").
+    private static string WhyNotMade(string folder, Exception e)
     {
-        for (var path = Path.GetFullPath(folder); !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        var full = Path.GetFullPath(folder);
+        for (var path = full; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
         {
-            if (File.Exists(path)) return path;
-            if (Directory.Exists(path)) return null;
+            if (File.Exists(path)) return path + " is a file, not a folder";
+            if (Directory.Exists(path)) return $"no folder can be made in {path} ({e.Message})";
         }
-        return null;
+        return e.Message;
     }
 
     private static bool IsFileSystemFailure(Exception e) =>
