@@ -112,7 +112,7 @@ public sealed partial class ACCOUNT : XMLStoreClass
         }
         catch (IOException e)
         {
-            Log.Warning("ACCOUNT: the fresh account is kept in memory and saved at the next change; " + Describe(e));
+            Log.Warning("ACCOUNT: the fresh account is kept in memory and saved at the next change (" + (e.InnerException ?? e).Message + ")");
         }
     }
 

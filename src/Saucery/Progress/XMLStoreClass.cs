@@ -183,9 +183,8 @@ public partial class XMLStoreClass
         catch (Exception e)
         {
             TryDelete(temp);
-            var error = new IOException("Could Not Serialize object to " + path, e);
-            Log.Error("!!!! " + Describe(error));
-            throw error;
+            Log.Error("!!!! Could Not Serialize object to " + path + ", exception: " + Describe(e));
+            throw new IOException("Could Not Serialize object to " + path, e);
         }
     }
 
@@ -257,7 +256,7 @@ public partial class XMLStoreClass
 
     // The serializer wraps the real reason ("<x> was not expected", a bad line) in an outer message,
     // and a failed save wraps the disk's own words ("No space left on device").
-    protected static string Describe(Exception e)
+    private static string Describe(Exception e)
     {
         var text = new StringBuilder(e.GetType().Name).Append(": ").Append(e.Message);
         for (var inner = e.InnerException; inner is not null; inner = inner.InnerException)
