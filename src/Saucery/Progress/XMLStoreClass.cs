@@ -254,8 +254,7 @@ public partial class XMLStoreClass
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    // The serializer wraps the real reason ("<x> was not expected", a bad line) in an outer message,
-    // and a failed save wraps the disk's own words ("No space left on device").
+    // The serializer wraps the real reason ("<x> was not expected", a bad line) in an outer message.
     private static string Describe(Exception e)
     {
         var text = new StringBuilder(e.GetType().Name).Append(": ").Append(e.Message);
