@@ -6,12 +6,16 @@ namespace Saucery.Desktop;
 public sealed class GameSetup : IDisposable
 {
     public const string LogFileName = "saucery.log";
+    public const string NothingSaved = "nothing will be saved this run, the game keeps the player's progress in memory only: ";
 
     public GameSetup(DesktopOptions options)
     {
         Options = options;
         Platform = new DesktopPlatform(options.DataDir);
-        Log = new ConsoleFileLog(options.LogFile ?? Path.Combine(Platform.DataFolder, LogFileName));
+        // A data folder that cannot be used still lets the child play; the log then stays on the console.
+        var problem = Platform.DataFolderProblem;
+        Log = new ConsoleFileLog(options.LogFile ?? (problem is null ? Path.Combine(Platform.DataFolder, LogFileName) : null));
+        if (problem is not null) Log.Warning(NothingSaved + problem);
         Content = ContentPaths.Locate();
         GameAssemblies.Register();
     }

@@ -1,37 +1,92 @@
 namespace Saucery.Engine;
 
-/// <summary>Writes the log to the console and, when a path is given, to a file (truncated at start).</summary>
+/// <summary>
+/// Writes the log to the console and, when a path is given, to a file (truncated at start).
+/// Logging never throws: a file that stops taking lines (a full disk) is given up after saying so once.
+/// </summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
-    private readonly StreamWriter? _file;
-    private readonly bool _console;
+    public const string StoppedWriting = "the log stopped writing to its file ";
+
+    private readonly object _lock = new();
+    private readonly TextWriter? _output;
+    private readonly TextWriter? _errors;
+    private readonly string? _filePath;
+    private TextWriter? _file;
 
     public ConsoleFileLog(string? filePath, bool console = true)
+        : this(OpenFile(filePath), filePath, console ? Console.Out : null, console ? Console.Error : null)
     {
-        _console = console;
-        if (string.IsNullOrEmpty(filePath)) return;
-        try
-        {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(filePath));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            _file = new StreamWriter(filePath, append: false) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"[Warning] cannot open log file {filePath}: {e.Message}");
-        }
+    }
+
+    /// <summary>A log into the given writers; output and errors stand for the console and may be null.</summary>
+    public ConsoleFileLog(TextWriter? file, string? filePath, TextWriter? output, TextWriter? errors)
+    {
+        _file = file;
+        _filePath = filePath;
+        _output = output;
+        _errors = errors;
+    }
+
+    /// <summary>True while lines still go to the file.</summary>
+    public bool WritesFile
+    {
+        get { lock (_lock) return _file is not null; }
     }
 
     public void Write(LogLevel level, string message)
     {
         var line = $"[{level}] {message}";
-        if (_console)
+        lock (_lock)
         {
-            if (level == LogLevel.Info) Console.WriteLine(line);
-            else Console.Error.WriteLine(line);
+            ToConsole(level == LogLevel.Info ? _output : _errors, line);
+            if (_file is null) return;
+            try
+            {
+                _file.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                GiveUpFile();
+                ToConsole(_errors, $"[{LogLevel.Warning}] {StoppedWriting}{_filePath}: {e.Message}");
+            }
         }
-        _file?.WriteLine(line);
     }
 
-    public void Dispose() => _file?.Dispose();
+    public void Dispose()
+    {
+        lock (_lock) GiveUpFile();
+    }
+
+    private static StreamWriter? OpenFile(string? filePath)
+    {
+        if (string.IsNullOrEmpty(filePath)) return null;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(filePath));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            return new StreamWriter(filePath, append: false) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            ToConsole(Console.Error, $"[{LogLevel.Warning}] cannot open log file {filePath}: {e.Message}");
+            return null;
+        }
+    }
+
+    // Closing flushes what the failed write left in the buffer, which fails the same way.
+    private void GiveUpFile()
+    {
+        var file = _file;
+        _file = null;
+        try { file?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+    }
+
+    private static void ToConsole(TextWriter? console, string line)
+    {
+        if (console is null) return;
+        try { console.WriteLine(line); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+    }
 }

@@ -17,4 +17,7 @@ public interface IPlatform
 
     /// <summary>The folder for the player's saves, made on first use.</summary>
     string DataFolder { get; }
+
+    /// <summary>Why nothing can be saved in <see cref="DataFolder"/> (it cannot be made or written), or null when it can.</summary>
+    string? DataFolderProblem => null;
 }

@@ -48,9 +48,11 @@ public sealed partial class ACCOUNT : XMLStoreClass
     /// <summary>Forgets the singleton; the next use reads the file again.</summary>
     public static void Reset() => account = null;
 
+    /// <summary>Writes the record to "account.save", unless this run keeps the account in memory only.</summary>
     public static void Save()
     {
         var a = Instance;
+        if (a.NotSavedBecause is not null) return; // said once when the account was made
         SaveToEncrypted(a.record, FILE_NAME);
         a.fileExist = true;
     }
@@ -58,42 +60,8 @@ public sealed partial class ACCOUNT : XMLStoreClass
     /// <summary>Makes sure the account is there, reading the file at the first call.</summary>
     public static ACCOUNT Load() => Instance;
 
-    private static ACCOUNT Create()
-    {
-        var loaded = new ACCOUNT();
-        if (LoadFromEncrypted<RecordAccount>(FILE_NAME) is { } stored)
-        {
-            loaded.record = stored;
-            loaded.fileExist = true;
-        }
-        else
-        {
-            KeepDamagedFileAside();
-            loaded.record = new RecordAccount { money = new Money(0, 0, 0), musicOn = true, soundOn = true };
-            EngineContext.RequireCurrent().Log.Info("--->> ACCOUNT.create: " + loaded.record);
-            SaveToEncrypted(loaded.record, FILE_NAME);
-            loaded.fileExist = true;
-        }
-        if (loaded.record.language != Language.Unknown) Localization.Current = loaded.record.language;
-        return loaded;
-    }
-
-    // A save that exists but does not load is about to be replaced by a fresh one; keep it so the
-    // player's progress can still be recovered by hand.
-    private static void KeepDamagedFileAside()
-    {
-        var path = getPath() + FILE_NAME;
-        if (!File.Exists(path)) return;
-        try
-        {
-            File.Move(path, path + BAD_SUFFIX, overwrite: true);
-            EngineContext.RequireCurrent().Log.Warning("the damaged save is kept as " + path + BAD_SUFFIX);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineContext.RequireCurrent().Log.Error("cannot keep the damaged save " + path + ": " + e.Message);
-        }
-    }
+    /// <summary>Why this run never writes the save file (the data folder cannot be used, the save could not be read), or null.</summary>
+    public string? NotSavedBecause { get; private set; }
 
     // ---- results ----
 

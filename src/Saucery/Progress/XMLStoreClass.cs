@@ -32,6 +32,7 @@ public partial class XMLStoreClass
     private sealed class State
     {
         public Func<string, Stream> OpenForWriting = DefaultOpenForWriting;
+        public Func<string, Stream> OpenForReading = DefaultOpenForReading;
     }
 
     private static State S => EngineContext.RequireCurrent().Statics<State>();
@@ -43,6 +44,13 @@ public partial class XMLStoreClass
     {
         get => S.OpenForWriting;
         set => S.OpenForWriting = value;
+    }
+
+    /// <summary>Opens a file to be loaded; tests swap it for one that fails as a busy or broken disk does.</summary>
+    internal static Func<string, Stream> OpenForReading
+    {
+        get => S.OpenForReading;
+        set => S.OpenForReading = value;
     }
 
     /// <summary>The player's data folder followed by "/".</summary>
@@ -71,8 +79,11 @@ public partial class XMLStoreClass
             new XmlSerializer(o.GetType()).Serialize(writer, o);
         });
 
-    public static object? LoadFromEncrypted(Type type, string fileName) =>
-        Load(type, fileName, "+++++++ start loading encrypted: ", stream =>
+    public static object? LoadFromEncrypted(Type type, string fileName) => LoadFromEncrypted(type, fileName, out _);
+
+    /// <summary>As <see cref="LoadFromEncrypted(Type, string)"/>, telling a missing or unreadable file from a damaged one.</summary>
+    public static object? LoadFromEncrypted(Type type, string fileName, out StoredFileState state) =>
+        Load(type, fileName, out state, "+++++++ start loading encrypted: ", stream =>
         {
             if (stream.Length > MaxSaveFileBytes)
                 throw new InvalidDataException($"the file holds {stream.Length} bytes, more than a save can");
@@ -83,7 +94,7 @@ public partial class XMLStoreClass
     public static T? LoadFromEncrypted<T>(string fileName) where T : class => LoadFromEncrypted(typeof(T), fileName) as T;
 
     public static object? LoadFromXml(Type type, string fileName) =>
-        Load(type, fileName, "+++++++ start loading: ", stream =>
+        Load(type, fileName, out _, "+++++++ start loading: ", stream =>
         {
             using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
             return reader.ReadToEnd();
@@ -172,16 +183,18 @@ public partial class XMLStoreClass
         catch (Exception e)
         {
             TryDelete(temp);
+            Log.Error("!!!! Could Not Serialize object to " + path + ", exception: " + Describe(e));
             throw new IOException("Could Not Serialize object to " + path, e);
         }
     }
 
-    private static object? Load(Type type, string fileName, string startLine, Func<Stream, string> readXml)
+    private static object? Load(Type type, string fileName, out StoredFileState state, string startLine, Func<Stream, string> readXml)
     {
         var path = PathOf(fileName);
         if (path is null)
         {
             Log.Warning("!!!! Could Not Serialize object from " + fileName + ", exception: not a plain name inside the data folder");
+            state = StoredFileState.Missing;
             return null;
         }
         Log.Info(startLine + path);
@@ -189,19 +202,29 @@ public partial class XMLStoreClass
         try
         {
             string xml;
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            using (var stream = OpenForReading(path))
                 xml = readXml(stream);
             using var reader = XmlReader.Create(new StringReader(xml), ReaderSettings);
             result = new XmlSerializer(type).Deserialize(reader);
+            state = StoredFileState.Read;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or XmlException
                                       or InvalidOperationException or InvalidDataException or NotSupportedException or ArgumentException)
         {
+            state = StateAfter(e);
             Log.Warning("!!!! Could Not Serialize object from " + path + ", exception: " + Describe(e));
         }
         Log.Info("+++++++ finish loading: " + path);
         return result;
     }
+
+    // Only content that is not a record is damage; a file the disk would not give up may be a good save.
+    private static StoredFileState StateAfter(Exception e) => e switch
+    {
+        FileNotFoundException or DirectoryNotFoundException => StoredFileState.Missing,
+        IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException => StoredFileState.Unreadable,
+        _ => StoredFileState.Damaged,
+    };
 
     /// <summary>getPath() + fileName, or null for a name that is empty, rooted, climbs out of the folder or cannot name a file.</summary>
     internal static string? PathOf(string? fileName)
@@ -214,6 +237,9 @@ public partial class XMLStoreClass
 
     private static FileStream DefaultOpenForWriting(string path) =>
         new(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+
+    private static FileStream DefaultOpenForReading(string path) =>
+        new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
 
     private static string SerializeToString(object obj)
     {

@@ -24,12 +24,7 @@ public sealed class ROOT : Behaviour, IRootDispatcher
     protected override void OnCreate()
     {
         PUBLIC.createDarkness();
-        try { ACCOUNT.Load(); }
-        catch (IOException e)
-        {
-            // A disk that cannot take the fresh account must not stop the game from starting.
-            Context.Log.Error("ROOT: the account could not be saved: " + e.Message);
-        }
+        ACCOUNT.Load(); // never fails for the disk: the account then plays from memory
         // Every run starts in Russian, whatever the account holds; the language control changes it.
         PUBLIC.language = Language.Russian;
         Context.Screen.SleepTimeout = ScreenInfo.NeverSleep;

@@ -196,7 +196,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_newer_damaged_save_replaces_an_older_one_kept_aside()
+    public void A_newer_damaged_save_is_kept_beside_an_older_one()
     {
         var bad = SaveFile + ACCOUNT.BAD_SUFFIX;
         File.WriteAllText(bad, "older");
@@ -204,7 +204,7 @@ public sealed class AccountTests : IDisposable
 
         _ = ACCOUNT.GetStars();
 
-        Assert.Equal("newer", File.ReadAllText(bad));
+        Assert.Equal(("older", "newer"), (File.ReadAllText(bad), File.ReadAllText(bad + "-1")));
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public sealed class RootStartupTests
 
         Assert.Equal(Language.Russian, PUBLIC.language);
         Assert.Equal(ScreenInfo.NeverSleep, game.Context.Screen.SleepTimeout);
-        Assert.Contains(game.Host.Log.Errors, e => e.StartsWith("ROOT: the account could not be saved", StringComparison.Ordinal));
+        Assert.Contains(game.Host.Log.Errors, e => e.Contains("Could Not Serialize object to", StringComparison.Ordinal) && e.Contains("disk full", StringComparison.Ordinal));
+        Assert.Equal(0, ACCOUNT.GetStars());
     }
 
     [Fact]
