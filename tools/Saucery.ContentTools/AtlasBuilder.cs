@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Saucery.ContentTools;
@@ -17,7 +16,8 @@ public static class AtlasBuilder
 
     public sealed record Result(string Name, RgbaImage Texture, IReadOnlyList<Placement> Frames);
 
-    public static Result Build(string atlasName, IReadOnlyList<AtlasSprite> sprites, string resourcesDir)
+    /// <param name="source">What the frames were drawn from, for the description's head comment.</param>
+    public static Result Build(string atlasName, IReadOnlyList<AtlasSprite> sprites, string resourcesDir, string source)
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var s in sprites)
@@ -44,7 +44,7 @@ public static class AtlasBuilder
             var texture = Compose(placed, w, h);
             var result = new Result(atlasName, texture, placed.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal).ToList());
             PngFile.Write(Path.Combine(resourcesDir, atlasName + ".png"), texture);
-            File.WriteAllText(Path.Combine(resourcesDir, atlasName + ".plist"), PropertyList(result), new UTF8Encoding(false));
+            PropertyListFile.Write(Path.Combine(resourcesDir, atlasName + ".plist"), atlasName, w, h, Frames(result), source);
             WriteMaterial(resourcesDir, atlasName);
             Console.WriteLine($"atlas {atlasName}: {sprites.Count} frames, {w}x{h}");
             return result;
@@ -135,54 +135,13 @@ public static class AtlasBuilder
         Buffer.BlockCopy(t.Pixels, ((sy * t.Width) + sx) * 4, t.Pixels, ((dy * t.Width) + dx) * 4, 4);
     }
 
-    private static string PropertyList(Result atlas)
+    private static IEnumerable<PlistFrame> Frames(Result atlas) => atlas.Frames.Select(p =>
     {
-        var sb = new StringBuilder();
-        sb.Append("<?xml version=\"1.0\" encoding=\"UTF-8\"?>\n");
-        sb.Append("<plist version=\"1.0\">\n");
-        sb.Append("<dict>\n");
-        sb.Append("\t<key>frames</key>\n");
-        sb.Append("\t<dict>\n");
-        foreach (var p in atlas.Frames)
-        {
-            var s = p.Sprite;
-            // Offset of the kept box's centre from the whole picture's centre, y up.
-            int offX = ((2 * s.TrimX) + s.TrimW - s.SourceW) / 2;
-            int offY = -(((2 * s.TrimY) + s.TrimH - s.SourceH) / 2);
-            sb.Append("\t\t<key>").Append(Escape(s.Name)).Append("</key>\n");
-            sb.Append("\t\t<dict>\n");
-            Entry(sb, "spriteColorRect", Rect(s.TrimX, s.TrimY, s.TrimW, s.TrimH));
-            Entry(sb, "spriteOffset", Vec(offX, offY));
-            Entry(sb, "spriteSize", Vec(s.TrimW, s.TrimH));
-            Entry(sb, "spriteSourceSize", Vec(s.SourceW, s.SourceH));
-            sb.Append("\t\t\t<key>spriteTrimmed</key>\n\t\t\t<").Append(s.Trimmed ? "true" : "false").Append("/>\n");
-            Entry(sb, "textureRect", Rect(p.X, p.Y, s.TrimW, s.TrimH));
-            sb.Append("\t\t\t<key>textureRotated</key>\n\t\t\t<false/>\n");
-            sb.Append("\t\t</dict>\n");
-        }
-        sb.Append("\t</dict>\n");
-        sb.Append("\t<key>metadata</key>\n");
-        sb.Append("\t<dict>\n");
-        sb.Append("\t\t<key>format</key>\n\t\t<integer>3</integer>\n");
-        sb.Append("\t\t<key>premultiplyAlpha</key>\n\t\t<false/>\n");
-        sb.Append("\t\t<key>realTextureFileName</key>\n\t\t<string>").Append(atlas.Name).Append(".png</string>\n");
-        sb.Append("\t\t<key>size</key>\n\t\t<string>").Append(Vec(atlas.Texture.Width, atlas.Texture.Height)).Append("</string>\n");
-        sb.Append("\t\t<key>textureFileName</key>\n\t\t<string>").Append(atlas.Name).Append(".png</string>\n");
-        sb.Append("\t</dict>\n");
-        sb.Append("</dict>\n");
-        sb.Append("</plist>\n");
-        return sb.ToString();
-    }
-
-    private static void Entry(StringBuilder sb, string key, string value)
-    {
-        sb.Append("\t\t\t<key>").Append(key).Append("</key>\n\t\t\t<string>").Append(value).Append("</string>\n");
-    }
-
-    private static string Rect(int x, int y, int w, int h) =>
-        string.Create(CultureInfo.InvariantCulture, $"{{{{{x},{y}}},{{{w},{h}}}}}");
-
-    private static string Vec(int x, int y) => string.Create(CultureInfo.InvariantCulture, $"{{{x},{y}}}");
-
-    private static string Escape(string s) => s.Replace("&", "&amp;").Replace("<", "&lt;").Replace(">", "&gt;");
+        var s = p.Sprite;
+        // Offset of the kept box's centre from the whole picture's centre, y up.
+        int offX = ((2 * s.TrimX) + s.TrimW - s.SourceW) / 2;
+        int offY = -(((2 * s.TrimY) + s.TrimH - s.SourceH) / 2);
+        return new PlistFrame(s.Name, (p.X, p.Y, s.TrimW, s.TrimH), (s.TrimW, s.TrimH), (s.SourceW, s.SourceH),
+            (s.TrimX, s.TrimY, s.TrimW, s.TrimH), (offX, offY), s.Trimmed);
+    });
 }

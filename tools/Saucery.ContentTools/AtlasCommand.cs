@@ -21,7 +21,7 @@ public static class AtlasCommand
             {
                 continue;
             }
-            var result = AtlasBuilder.Build(name, sprites, resourcesDir);
+            var result = AtlasBuilder.Build(name, sprites, resourcesDir, $"content/art/{name}/");
             ContactSheet.Write(result, Path.Combine(sheetsDir, name + ".png"));
         }
     }

@@ -92,7 +92,7 @@ public static class FontBuilder
                 char c = chars[i];
                 sprites[i] = AtlasSprite.Whole(FrameName(c), DrawGlyph(font, style, c, cells[c], cellH, baseline));
             });
-            var result = AtlasBuilder.Build(style.Name, sprites, resourcesDir);
+            var result = AtlasBuilder.Build(style.Name, sprites, resourcesDir, "the Cantarell font (tools/Saucery.ContentTools/FontBuilder.cs)");
             ContactSheet.Write(result, Path.Combine(sheetsDir, style.Name + ".png"));
             samples.Add((style.Name, chars.Select((c, i) => (c, sprites[i].Image)).ToDictionary(p => p.c, p => p.Image)));
         }

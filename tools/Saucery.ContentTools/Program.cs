@@ -1,6 +1,7 @@
 using Saucery.ContentTools;
 
-// Content tools: atlases from content/art, bitmap fonts, narration, effects and music.
+// Content tools: the pictures under content/art from the drawing code, atlases from them,
+// bitmap fonts, narration, effects, music and the test textures.
 // Every command writes the same bytes when run again on the same sources.
 string root = args.Length > 1 ? args[1] : Directory.GetCurrentDirectory();
 string content = Path.Combine(root, "content");
@@ -23,8 +24,11 @@ switch (args.Length > 0 ? args[0] : "")
     case "art":
         ArtGenerator.Run(art);
         break;
+    case "test-art":
+        TestArt.Run(resources);
+        break;
     default:
-        Console.Error.WriteLine("usage: Saucery.ContentTools atlas|fonts|sounds|art <repository root> [atlas name]");
+        Console.Error.WriteLine("usage: Saucery.ContentTools art|atlas|fonts|sounds|test-art <repository root> [atlas name]");
         return 2;
 }
 return 0;

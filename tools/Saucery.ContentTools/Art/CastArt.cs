@@ -28,7 +28,7 @@ public static class CastArt
 
     public static void Write(string dir)
     {
-        var f = new ArtFiles(dir);
+        var f = new ArtFiles(dir, "CastArt.cs");
         foreach (var friend in All)
         {
             foreach (var pose in new[] { Pose.Idle, Pose.Happy, Pose.Walk, Pose.Carry, Pose.Sad })

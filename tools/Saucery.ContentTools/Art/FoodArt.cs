@@ -9,7 +9,7 @@ public static class FoodArt
 {
     public static void Write(string dir)
     {
-        var f = new ArtFiles(dir);
+        var f = new ArtFiles(dir, "FoodArt.cs");
         f.Write("carrot", 90, 170, Carrot());
         f.Write("carrot-crooked", 110, 170, CarrotCrooked());
         f.Write("carrot-peeled", 90, 170, Carrot(peeled: true));

@@ -8,7 +8,7 @@ public static class InterfaceArt
 {
     public static void Write(string dir)
     {
-        var f = new ArtFiles(dir);
+        var f = new ArtFiles(dir, "InterfaceArt.cs");
         for (int d = 0; d <= 9; d++)
         {
             string s = d.ToString(System.Globalization.CultureInfo.InvariantCulture);

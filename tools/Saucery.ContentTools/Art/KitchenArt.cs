@@ -8,7 +8,7 @@ public static class KitchenArt
 {
     public static void Write(string dir)
     {
-        var f = new ArtFiles(dir);
+        var f = new ArtFiles(dir, "KitchenArt.cs");
         f.Write("basket", 180, 140, Basket(""));
         f.Write("basket-full", 180, 150, Basket(Group(FoodArt.Apple(P.Red, ""), 20, 4, 0.55) + Group(FoodArt.Plum(P.Yellow, ""), 70, 0, 0.6) + Group(FoodArt.Apple(P.GreenLight, ""), 100, 6, 0.55), 10));
         f.Write("basket-berries", 180, 150, Basket(Group(FoodArt.Strawberry(), 24, 10, 0.6) + Group(FoodArt.Strawberry(), 64, 2, 0.65) + Group(FoodArt.Strawberry(), 104, 10, 0.6), 10));

@@ -15,8 +15,8 @@ public static class LevelPics
 
     public static void Write(string dir, string storyDir)
     {
-        var f = new ArtFiles(dir);
-        var story = new ArtFiles(storyDir);
+        var f = new ArtFiles(dir, "LevelPics.cs");
+        var story = new ArtFiles(storyDir, "LevelPics.cs");
         var garden = SceneArt.Garden();
         var kitchen = SceneArt.Kitchen();
         var glade = SceneArt.Glade();

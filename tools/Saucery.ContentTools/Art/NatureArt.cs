@@ -8,7 +8,7 @@ public static class NatureArt
 {
     public static void Write(string dir)
     {
-        var f = new ArtFiles(dir);
+        var f = new ArtFiles(dir, "NatureArt.cs");
         f.Write("tree", 260, 380, SceneArt.Tree(130, 370, 1.05));
         f.Write("tree-apple", 260, 380, SceneArt.Tree(130, 370, 1.05) + Apples());
         f.Write("tree-plum", 260, 380, SceneArt.Tree(130, 370, 1.05) + Plums());

@@ -21,7 +21,7 @@ public static class SceneArt
     }
 
     private static void Write(string artDir, string name, (string Body, string Defs) scene) =>
-        new ArtFiles(System.IO.Path.Combine(artDir, name)).Write(name, W, H, scene.Body, scene.Defs);
+        new ArtFiles(System.IO.Path.Combine(artDir, name), "SceneArt.cs").Write(name, W, H, scene.Body, scene.Defs);
 
     public static string SkyDefs(string id) => LinearGradient(id, "#7CC8F0", P.SkyLight);
 
