@@ -73,6 +73,35 @@ public sealed class PListTests : IDisposable
         Assert.Contains(_game.Host.Log.Errors, e => e.StartsWith(diagnostic, StringComparison.Ordinal));
     }
 
+    private static string Nest(string open, string inner, string close, int levels) =>
+        string.Concat(Enumerable.Repeat(open, levels)) + inner + string.Concat(Enumerable.Repeat(close, levels));
+
+    [Theory]
+    [InlineData("<array>", "<string>x</string>", "</array>")]
+    [InlineData("<dict><key>k</key>", "<true/>", "</dict>")]
+    [InlineData("<string><b>", "x", "</b></string>")] // elements inside a string nest too
+    public void A_file_nested_100000_deep_is_refused_and_named(string open, string inner, string close)
+    {
+        var (ok, _) = Parse("deep-file", Plist("<key>a</key>" + Nest(open, inner, close, 100_000)));
+
+        Assert.False(ok);
+        var error = Assert.Single(_game.Host.Log.Errors);
+        Assert.Equal("PListManager: deep-file nests its elements deeper than 64 levels; not read.", error);
+    }
+
+    [Fact]
+    public void Nesting_up_to_the_limit_is_read()
+    {
+        // plist and the root dict take two levels; the string inside the innermost array is at the limit.
+        const int arrays = PListManager.MaxDepth - 2;
+        var (ok, table) = Parse("at-limit", Plist("<key>a</key>" + Nest("<array>", "<string>x</string>", "</array>", arrays)));
+
+        Assert.True(ok);
+        object value = table!["a"];
+        for (int i = 0; i < arrays; i++) value = Assert.Single((List<object>)value);
+        Assert.Equal("x", value);
+    }
+
     [Fact]
     public void A_missing_description_is_reported()
     {
