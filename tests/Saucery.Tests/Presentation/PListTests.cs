@@ -175,6 +175,28 @@ public sealed class PListTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_handed_to_one_sprite_cannot_be_changed_for_the_next()
+    {
+        // Every field of a shared frame is fixed once read, so no caller can write to it.
+        Assert.All(typeof(TextureMapItem).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance),
+            f => Assert.True(f.IsInitOnly, f.Name + " can be written"));
+        Assert.DoesNotContain(typeof(TextureMapItem).GetProperties(), p => p.CanWrite);
+
+        _game.AddResource("shared.plist", Plist("""
+            <key>frames</key><dict><key>a.png</key><dict><key>spriteSize</key><string>{64,60}</string></dict></dict>
+            """));
+        var atlas = ResourceManager.getAtlas("shared");
+        var first = atlas.getItem("a.png")!;
+        // What a caller can still reach is the parsed description; the frame already read stays as it was.
+        var frames = (Dictionary<string, object>)atlas.getHashTable()!["frames"];
+        ((Dictionary<string, object>)frames["a.png"])["spriteSize"] = "{1,1}";
+
+        var second = atlas.getItem("a.png")!;
+        Assert.Equal(new Vector2(64, 60), second.spriteSize);
+        Assert.Equal(new Vector2(64, 60), first.spriteSize);
+    }
+
+    [Fact]
     public void An_atlas_whose_description_is_missing_is_kept_and_not_read_again()
     {
         var first = ResourceManager.getAtlas("gone");
