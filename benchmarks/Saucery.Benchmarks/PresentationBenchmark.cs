@@ -4,7 +4,7 @@ using Saucery.Presentation;
 
 namespace Saucery.Benchmarks;
 
-/// <summary>Picture changes of a built sprite, and a wrapped text laid out from scratch.</summary>
+/// <summary>Picture changes of a built sprite, and a wrapped text laid out from scratch: with its glyph objects, and the placements alone.</summary>
 [MemoryDiagnoser]
 public class PresentationBenchmark
 {
@@ -15,6 +15,7 @@ public class PresentationBenchmark
     private EngineContext _context = null!;
     private SpriteTextureMap2D _sprite = null!;
     private ObjectText _text = null!;
+    private BitmapFont _font = null!;
     private bool _flip;
 
     [GlobalSetup]
@@ -30,6 +31,7 @@ public class PresentationBenchmark
         _text.size = 40;
         _text.setTextAll(Paragraph);
         _context.Step(1f / 60f);
+        _font = FONT.getFont(FONT.getMatName(FONT.FontType.BASE), FONT.BASE, FONT.SIZE_BASE, FONT.BASE);
         if (Paragraph.Length < 200) throw new InvalidOperationException("the paragraph should hold 200 characters");
     }
 
@@ -48,4 +50,9 @@ public class PresentationBenchmark
         _text.redraw();
         _context.Step(1f / 60f); // the replaced block goes at the end of the frame
     }
+
+    /// <summary>The same paragraph's glyph placements from the layout function, without building objects.</summary>
+    [Benchmark]
+    public int PlaceWrappedTextGlyphs() =>
+        TextLayout.Layout(_font, Paragraph, new TextBox(40, 700), FONT.Align.CENTER, FONT.VAlign.TOP).Glyphs.Length;
 }

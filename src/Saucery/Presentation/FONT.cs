@@ -33,6 +33,7 @@ public static class FONT
     {
         public TextureMapPlist? BaseMap;
         public string? BaseName;
+        public readonly List<((string Material, string Base, int SizeBase, string Spaces) Key, BitmapFont Font)> Fonts = [];
     }
 
     private static State S => EngineContext.RequireCurrent().Statics<State>();
@@ -65,71 +66,61 @@ public static class FONT
 
     public static SceneObject getText(int size, string fontMatName, string baseMatName, Align align, VAlign valign, int sizeBase, string? text)
     {
-        var block = new SceneObject(BlockName);
+        var font = getFont(fontMatName, baseMatName, sizeBase, baseMatName);
+        return BuildBlock(font, TextLayout.Layout(font, text, new TextBox(size), align, valign, MissingGlyphWarning(font)));
+    }
+
+    /// <summary>
+    /// The font drawn with one material, measured by a base atlas, with the gaps of wrapped text taken from a
+    /// third atlas; kept while those atlases stay loaded.
+    /// </summary>
+    public static BitmapFont getFont(string fontMatName, string baseMatName, int sizeBase, string spaceAtlasName)
+    {
         var state = S;
         if (state.BaseMap is null || state.BaseName != baseMatName)
         {
             state.BaseMap = ResourceManager.getAtlas(baseMatName);
             state.BaseName = baseMatName;
         }
-        var baseMap = state.BaseMap;
-        var log = EngineContext.RequireCurrent().Log;
-        int x = 0, y = 0, lh = 0;
-        var row = new List<SceneObject>();
-        var glyphs = new List<SceneObject>();
-        foreach (char c in text ?? "")
+        var glyphAtlasName = ResourceManager.getMaterial(fontMatName)?.MainTexture?.Name;
+        var glyphs = glyphAtlasName is null ? null : ResourceManager.getAtlas(glyphAtlasName);
+        var spaces = ResourceManager.getAtlas(spaceAtlasName);
+        int at = state.Fonts.FindIndex(f => f.Key == (fontMatName, baseMatName, sizeBase, spaceAtlasName));
+        if (at >= 0 && state.Fonts[at].Font.Uses(state.BaseMap, glyphs, spaces)) return state.Fonts[at].Font;
+        var font = new BitmapFont(fontMatName, state.BaseMap, glyphs, spaces, sizeBase);
+        if (at >= 0) state.Fonts[at] = (state.Fonts[at].Key, font);
+        else state.Fonts.Add(((fontMatName, baseMatName, sizeBase, spaceAtlasName), font));
+        return font;
+    }
+
+    /// <summary>A block named "text-data" holding one sprite per placed glyph.</summary>
+    public static SceneObject BuildBlock(BitmapFont font, TextLayoutResult layout)
+    {
+        var block = new SceneObject(BlockName);
+        var material = ResourceManager.getMaterial(font.MaterialName);
+        var glyphScale = new Vector3(layout.GlyphScale);
+        foreach (var placed in layout.Glyphs)
         {
-            if (isEnter(c))
-            {
-                shiftRow(row, align, x);
-                row.Clear();
-                y = nearest(y - 1.15f * lh);
-                lh = 0;
-                x = 0;
-                continue;
-            }
-            bool space = isSpace(c);
-            var metricsName = getPicName(space ? 'i' : c);
-            var item = baseMap.getItem(metricsName);
-            if (item is null)
-            {
-                log.Warning("FONT.getText error! picName=" + metricsName + " don't exist in fontMatName=" + fontMatName + "!");
-                item = baseMap.getItem(getPicName('?'));
-            }
-            int advance = nearest(sizeBase / 15f + (item?.GetTextureSize().X ?? 0));
-            if (lh == 0) lh = nearest(1.2f * (baseMap.getItem(getPicName('I'))?.spriteSize.Y ?? 0));
-            if (!space)
-            {
-                var glyph = ResourceManager.createSprite(fontMatName, getPicName(c));
-                glyph.Transform.Position = new Vector3(advance * 0.5f + x, y, 0);
-                glyph.Transform.SetParent(block.Transform);
-                row.Add(glyph);
-                glyphs.Add(glyph);
-            }
-            x += advance;
+            var glyph = ResourceManager.createSprite(material, font.Find(placed.Character).PicName, null);
+            glyph.Transform.SetParent(block.Transform, worldPositionStays: false);
+            glyph.Transform.LocalPosition = new Vector3(placed.Position, 0);
+            glyph.Transform.LocalScale = glyphScale;
         }
-        shiftRow(row, align, x);
-        float up = valign switch
-        {
-            VAlign.MIDDLE => MathF.Abs(y / 2f),
-            VAlign.BOTTOM => MathF.Abs(y),
-            _ => 0f,
-        };
-        if (up != 0)
-            foreach (var g in glyphs) g.Transform.LocalPosition += new Vector3(0, up, 0);
-        block.Transform.LocalScale = new Vector3((float)size / sizeBase);
+        block.Transform.LocalScale = new Vector3(layout.BlockScale);
         return block;
+    }
+
+    /// <summary>Writes the warning for a glyph the font's metrics lack; the text goes on with the gap of '?'.</summary>
+    public static Action<char> MissingGlyphWarning(BitmapFont font)
+    {
+        var log = EngineContext.RequireCurrent().Log;
+        return c => log.Warning("FONT.getText error! picName=" + getPicName(c) + " don't exist in fontMatName=" + font.MaterialName + "!");
     }
 
     /// <summary>Right-aligned lines end at the block's origin, centred ones are centred on it, left ones start at it.</summary>
     public static void shiftRow(List<SceneObject> row, Align align, int rowWidth)
     {
-        float shift = align switch
-        {
-            Align.RIGHT => rowWidth,
-            Align.CENTER => rowWidth / 2f,
-            _ => 0f,
-        };
+        float shift = TextLayout.RowShift(align, rowWidth);
         if (shift == 0) return;
         foreach (var glyph in row) glyph.Transform.LocalPosition -= new Vector3(shift, 0, 0);
     }

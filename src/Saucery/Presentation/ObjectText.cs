@@ -118,8 +118,8 @@ public class ObjectText : ObjBase
         language = Localization.Current;
         var chosen = language == Language.Russian ? textRus : text;
         if (textObject is not null) SceneObject.Destroy(textObject);
-        var block = width >= 1 ? WrappedBlock(chosen ?? "") : getText(size, fontType, align, valign, chosen ?? "");
-        block.Name = FONT.BlockName;
+        var font = getFont();
+        var block = FONT.BuildBlock(font, TextLayout.Layout(font, chosen, new TextBox(size, width), align, valign, FONT.MissingGlyphWarning(font)));
         block.Transform.SetParent(Transform, worldPositionStays: false);
         block.Transform.LocalPosition = Vector3.Zero;
         block.Transform.Rotation = rotation ?? Quaternion.Identity;
@@ -137,6 +137,9 @@ public class ObjectText : ObjBase
         FONT.getText(size, fontType, align, valign, text);
 
     public virtual Vector2 getSpaceSize(int size) => FONT.getSpaceSize(size);
+
+    /// <summary>The font the text is laid out and drawn with; wrapped text takes its gaps from the base font's 'I'.</summary>
+    protected virtual BitmapFont getFont() => FONT.getFont(FONT.getMatName(fontType), FONT.BASE, FONT.SIZE_BASE, FONT.BASE);
 
     public void setAlpha(float a)
     {
@@ -173,93 +176,5 @@ public class ObjectText : ObjBase
         }
         var scale = block.Transform.LocalScale;
         return new Rect(minX * scale.X, minY * scale.Y, maxX - minX, maxY - minY);
-    }
-
-    // ---- wrapping ----
-
-    private SceneObject WrappedBlock(string chosen)
-    {
-        var space = getSpaceSize(size);
-        var paragraphs = chosen.Split(chosen.Contains('\\') ? '\\' : '\n');
-        if (paragraphs.Length == 1) return createAbzac(paragraphs[0], space).Paragraph;
-        var block = new SceneObject(FONT.BlockName);
-        float h = 0;
-        foreach (var p in paragraphs)
-        {
-            var (paragraph, height) = createAbzac(p, space);
-            paragraph.Transform.Position = block.Transform.Position - new Vector3(0, h, 0);
-            MoveChildren(paragraph, block);
-            deleteObj(paragraph);
-            h += height;
-        }
-        return block;
-    }
-
-    /// <summary>One paragraph: words laid into lines of the width; full lines are justified.</summary>
-    private (SceneObject Paragraph, float Height) createAbzac(string str, Vector2 space)
-    {
-        var words = new List<SceneObject>();
-        foreach (var word in str.Split(' '))
-        {
-            var w = getText(size, fontType, align, valign, word);
-            w.Name = "txt-word=" + word;
-            words.Add(w);
-        }
-        var paragraph = new SceneObject("text-abzac");
-        float y = 0, lw = 0;
-        var line = new List<SceneObject>();
-        foreach (var word in words)
-        {
-            float ww = getObjSize(word).Width * word.Transform.LocalScale.X;
-            if (lw > 0 && space.X + lw + ww >= width)
-            {
-                PlaceLine(createLine(line, space.X, forced: true), paragraph, y);
-                y += 1.6f * space.Y;
-                line.Clear();
-                lw = 0;
-            }
-            line.Add(word);
-            lw = lw == 0 ? ww : lw + space.X + ww;
-        }
-        PlaceLine(createLine(line, space.X, forced: false), paragraph, y);
-        y += 1.6f * space.Y;
-        return (paragraph, y);
-    }
-
-    private static void PlaceLine(SceneObject line, SceneObject paragraph, float y)
-    {
-        line.Transform.SetParent(paragraph.Transform, worldPositionStays: false);
-        line.Transform.LocalPosition = new Vector3(0, -y, 0);
-        MoveChildren(line, paragraph);
-        deleteObj(line);
-    }
-
-    /// <summary>Words side by side from 0; a stretched line spreads them to exactly the width.</summary>
-    private SceneObject createLine(List<SceneObject> words, float gap, bool forced)
-    {
-        var line = new SceneObject("text-line");
-        if (words.Count == 0) return line;
-        float sum = words.Sum(w => getObjSize(w).Width * w.Transform.LocalScale.X);
-        bool stretched = forced || (sum / width > 0.8f && words.Count >= 2);
-        if (stretched) gap = Math.Max(0, (width - sum) / (words.Count - 1));
-        float scale = words[0].Transform.LocalScale.X;
-        line.Transform.LocalScale = words[0].Transform.LocalScale;
-        float x = 0;
-        foreach (var word in words)
-        {
-            float unscaled = getObjSize(word).Width;
-            word.Transform.SetParent(line.Transform, worldPositionStays: false);
-            word.Transform.LocalScale = Vector3.One;
-            word.Transform.LocalPosition = new Vector3(x + unscaled / 2, 0, 0);
-            MoveChildren(word, line);
-            deleteObj(word);
-            x += unscaled + (scale == 0 ? 0 : gap / scale);
-        }
-        return line;
-    }
-
-    private static void MoveChildren(SceneObject from, SceneObject to)
-    {
-        foreach (var child in from.Transform.Children.ToArray()) child.SetParent(to.Transform, worldPositionStays: true);
     }
 }

@@ -13,9 +13,14 @@ public class ObjectTextMaterial : ObjectText
     private string BaseAtlas => baseMaterial?.MainTexture?.Name ?? fontMaterial?.MainTexture?.Name ?? FONT.BASE;
 
     public override SceneObject getText(int size, FONT.FontType fontType, FONT.Align align, FONT.VAlign valign, string text) =>
-        FONT.getText(size, fontMaterial?.Name ?? FONT.BASE, BaseAtlas, align, valign, sizeBase, text);
+        FONT.getText(size, FontName, BaseAtlas, align, valign, sizeBase, text);
 
-    public override Vector2 getSpaceSize(int size) => FONT.getSpaceSize(size, fontMaterial?.Name ?? FONT.BASE, sizeBase);
+    public override Vector2 getSpaceSize(int size) => FONT.getSpaceSize(size, FontName, sizeBase);
+
+    // Font materials are named like their textures, so the material's name is also its atlas.
+    protected override BitmapFont getFont() => FONT.getFont(FontName, BaseAtlas, sizeBase, FontName);
+
+    private string FontName => fontMaterial?.Name ?? FONT.BASE;
 
     [RuntimeOnly] public Material? FontMaterial { get => fontMaterial; set => Change(ref fontMaterial, value); }
 

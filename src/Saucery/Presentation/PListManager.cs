@@ -7,11 +7,18 @@ namespace Saucery.Presentation;
 
 /// <summary>
 /// Reads Apple XML property lists (version 1.0) into dictionaries: strings, integers, reals, dates,
-/// data, booleans, nested dictionaries and arrays. DTDs and external entities are never resolved.
+/// data, booleans, nested dictionaries and arrays. DTDs and external entities are never resolved, and the
+/// time taken grows with the size of the file only.
 /// </summary>
 public static class PListManager
 {
     public const string SupportedVersion = "1.0";
+
+    /// <summary>
+    /// Files whose elements nest deeper than this below the document are refused. An atlas's strings lie four levels
+    /// down; the limit keeps a broken or hostile file from exhausting the stack.
+    /// </summary>
+    public const int MaxDepth = 64;
 
     /// <summary>Loads the text resource and fills <paramref name="hashtable"/> with its root dictionary; false on failure (logged).</summary>
     public static bool ParsePListFile(string xmlFile, ref Dictionary<string, object>? hashtable)
@@ -33,8 +40,12 @@ public static class PListManager
         XDocument doc;
         try
         {
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, MaxCharactersFromEntities = 0 };
-            using var reader = XmlReader.Create(new StringReader(text), settings);
+            if (DeepestElement(text) > MaxDepth)
+            {
+                log.Error("PListManager: " + path + " nests its elements deeper than " + MaxDepth + " levels; not read.");
+                return false;
+            }
+            using var reader = XmlReader.Create(new StringReader(text), ReaderSettings);
             doc = XDocument.Load(reader);
         }
         catch (XmlException e)
@@ -62,79 +73,26 @@ public static class PListManager
             return false;
         }
         hashtable = new Dictionary<string, object>(StringComparer.Ordinal);
-        return LoadDictFromPlistNode(root, hashtable, log);
+        return new PListNodeReader(log).LoadDict(root, hashtable);
     }
 
-    private static bool LoadDictFromPlistNode(XElement? node, Dictionary<string, object> dict, ILog log)
-    {
-        if (node is null)
-        {
-            log.Error("Attempted to load a null plist dict node.");
-            return false;
-        }
-        var children = node.Elements().ToList();
-        for (int i = 0; i < children.Count; i += 2)
-        {
-            var keyNode = children[i];
-            var key = keyNode.Value;
-            var valueNode = i + 1 < children.Count ? children[i + 1] : null;
-            if (keyNode.Name.LocalName != "key" || !LoadValueFromPlistNode(valueNode, log, out var value))
-            {
-                log.Error("Did not load plist value correctly for key in node: " + key);
-                log.Error("The plist being loaded may be corrupt.");
-                return false;
-            }
-            if (dict.TryGetValue(key, out var old) && old.GetType() != value!.GetType())
-                log.Warning("Value type mismatch for overlapping key (will replace old value with new one): " + key);
-            dict[key] = value!;
-        }
-        return true;
-    }
+    // No DTD is processed and nothing is fetched: a description names no outside resource.
+    private static readonly XmlReaderSettings ReaderSettings = new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, MaxCharactersFromEntities = 0 };
 
-    private static bool LoadValueFromPlistNode(XElement? node, ILog log, out object? value)
+    /// <summary>
+    /// The deepest element's level (the document's own element is 0), found by streaming before the tree
+    /// is built; it stops as soon as the limit is passed.
+    /// </summary>
+    private static int DeepestElement(string text)
     {
-        value = null;
-        if (node is null)
+        using var reader = XmlReader.Create(new StringReader(text), ReaderSettings);
+        int deepest = 0;
+        while (reader.Read())
         {
-            log.Error("Attempted to load a null plist value node.");
-            return false;
+            if (reader.NodeType != XmlNodeType.Element || reader.Depth <= deepest) continue;
+            deepest = reader.Depth;
+            if (deepest > MaxDepth) break;
         }
-        var text = node.Value;
-        switch (node.Name.LocalName)
-        {
-            case "string": value = text; return true;
-            case "data": value = text.Trim(); return true;
-            case "true": value = true; return true;
-            case "false": value = false; return true;
-            case "integer":
-                if (!int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) return false;
-                value = i;
-                return true;
-            case "real":
-                if (!float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) return false;
-                value = f;
-                return true;
-            case "date":
-                if (!DateTime.TryParse(text.Trim(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var d)) return false;
-                value = d;
-                return true;
-            case "dict":
-                var dict = new Dictionary<string, object>(StringComparer.Ordinal);
-                if (!LoadDictFromPlistNode(node, dict, log)) return false;
-                value = dict;
-                return true;
-            case "array":
-                var list = new List<object>();
-                foreach (var item in node.Elements())
-                {
-                    if (!LoadValueFromPlistNode(item, log, out var element)) return false;
-                    list.Add(element!);
-                }
-                value = list;
-                return true;
-            default:
-                log.Error("Attempted to load a value from a non value type node: " + node + node.Name.LocalName);
-                return false;
-        }
+        return deepest;
     }
 }

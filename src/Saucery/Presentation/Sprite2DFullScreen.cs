@@ -23,6 +23,7 @@ public sealed class Sprite2DFullScreen : ObjBase
         float rate = TouchObject.getRate();
         var full = new Vector2(Context.Screen.Width * rate, Context.Screen.Height * rate);
         if (spr2D is not null && spr2D.size != full) spr2D.setSize(full);
-        if (sprTex is not null && sprTex.size * sprTex.scale != full) sprTex.setSize(full);
+        // Scaling a frame that has not loaded (size 0) would divide by zero; it is fitted once it has a size.
+        if (sprTex is not null && sprTex.size.X != 0 && sprTex.size.Y != 0 && sprTex.size * sprTex.scale != full) sprTex.setSize(full);
     }
 }

@@ -4,20 +4,24 @@ using Saucery.Engine;
 
 namespace Saucery.Presentation;
 
-/// <summary>One frame of an atlas: where it lies in the texture and how it was trimmed.</summary>
+/// <summary>
+/// One frame of an atlas: where it lies in the texture and how it was trimmed. An atlas reads each
+/// frame once and hands the same item to every sprite that shows it, so an item cannot be changed.
+/// </summary>
 public sealed class TextureMapItem
 {
-    public string? picName;
-    public Rect spriteColorRect;
-    public Vector2 spriteOffset;
-    public Vector2 spriteSize;
-    public Vector2 spriteSourceSize;
-    public bool spriteTrimmed;
+    public readonly string? picName;
+    public readonly Rect spriteColorRect;
+    public readonly Vector2 spriteOffset;
+    public readonly Vector2 spriteSize;
+    public readonly Vector2 spriteSourceSize;
+    public readonly bool spriteTrimmed;
     /// <summary>The frame's region in the texture, from the top-left, y down.</summary>
-    public Rect textureRect;
-    public bool textureRotated;
+    public readonly Rect textureRect;
+    public readonly bool textureRotated;
 
-    public void init(string picName, Dictionary<string, object>? hash)
+    /// <summary>A frame read from its dictionary in the description; a missing key gives the default.</summary>
+    public TextureMapItem(string picName, Dictionary<string, object>? hash)
     {
         this.picName = picName;
         if (hash is null) return;

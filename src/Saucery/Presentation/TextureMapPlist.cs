@@ -8,8 +8,8 @@ public sealed class TextureMapPlist
     public string? plistFileName;
     public Dictionary<string, object>? hashTable;
 
-    // Frames are parsed once and shared: sprites change pictures many times a second and a picture
-    // change must not allocate. Callers treat items as read-only.
+    // Frames are parsed once and shared (items are read-only): sprites change pictures many times a
+    // second and a picture change must not allocate.
     private readonly Dictionary<string, TextureMapItem> _items = new(StringComparer.Ordinal);
     private bool _reportedNoTable;
 
@@ -39,8 +39,7 @@ public sealed class TextureMapPlist
         if (itemName is null) return null;
         if (_items.TryGetValue(itemName, out var cached)) return cached;
         if (Frames is not { } frames || !frames.TryGetValue(itemName, out var value) || value is not Dictionary<string, object> frame) return null;
-        var item = new TextureMapItem();
-        item.init(itemName, frame);
+        var item = new TextureMapItem(itemName, frame);
         _items[itemName] = item;
         return item;
     }

@@ -73,6 +73,35 @@ public sealed class PListTests : IDisposable
         Assert.Contains(_game.Host.Log.Errors, e => e.StartsWith(diagnostic, StringComparison.Ordinal));
     }
 
+    private static string Nest(string open, string inner, string close, int levels) =>
+        string.Concat(Enumerable.Repeat(open, levels)) + inner + string.Concat(Enumerable.Repeat(close, levels));
+
+    [Theory]
+    [InlineData("<array>", "<string>x</string>", "</array>")]
+    [InlineData("<dict><key>k</key>", "<true/>", "</dict>")]
+    [InlineData("<string><b>", "x", "</b></string>")] // elements inside a string nest too
+    public void A_file_nested_100000_deep_is_refused_and_named(string open, string inner, string close)
+    {
+        var (ok, _) = Parse("deep-file", Plist("<key>a</key>" + Nest(open, inner, close, 100_000)));
+
+        Assert.False(ok);
+        var error = Assert.Single(_game.Host.Log.Errors);
+        Assert.Equal("PListManager: deep-file nests its elements deeper than 64 levels; not read.", error);
+    }
+
+    [Fact]
+    public void Nesting_up_to_the_limit_is_read()
+    {
+        // plist and the root dict take two levels; the string inside the innermost array is at the limit.
+        const int arrays = PListManager.MaxDepth - 2;
+        var (ok, table) = Parse("at-limit", Plist("<key>a</key>" + Nest("<array>", "<string>x</string>", "</array>", arrays)));
+
+        Assert.True(ok);
+        object value = table!["a"];
+        for (int i = 0; i < arrays; i++) value = Assert.Single((List<object>)value);
+        Assert.Equal("x", value);
+    }
+
     [Fact]
     public void A_missing_description_is_reported()
     {
@@ -143,6 +172,28 @@ public sealed class PListTests : IDisposable
         Assert.Null(atlas.getItem("not-a-frame.png"));
         Assert.Null(atlas.getItem("missing.png"));
         Assert.Single(atlas.getItemList()!);
+    }
+
+    [Fact]
+    public void A_frame_handed_to_one_sprite_cannot_be_changed_for_the_next()
+    {
+        // Every field of a shared frame is fixed once read, so no caller can write to it.
+        Assert.All(typeof(TextureMapItem).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance),
+            f => Assert.True(f.IsInitOnly, f.Name + " can be written"));
+        Assert.DoesNotContain(typeof(TextureMapItem).GetProperties(), p => p.CanWrite);
+
+        _game.AddResource("shared.plist", Plist("""
+            <key>frames</key><dict><key>a.png</key><dict><key>spriteSize</key><string>{64,60}</string></dict></dict>
+            """));
+        var atlas = ResourceManager.getAtlas("shared");
+        var first = atlas.getItem("a.png")!;
+        // What a caller can still reach is the parsed description; the frame already read stays as it was.
+        var frames = (Dictionary<string, object>)atlas.getHashTable()!["frames"];
+        ((Dictionary<string, object>)frames["a.png"])["spriteSize"] = "{1,1}";
+
+        var second = atlas.getItem("a.png")!;
+        Assert.Equal(new Vector2(64, 60), second.spriteSize);
+        Assert.Equal(new Vector2(64, 60), first.spriteSize);
     }
 
     [Fact]

@@ -139,4 +139,28 @@ public sealed class ScreenFittingTests
         game.Host.Step();
         Assert.Equal(1365.333f, sprite.size.X, 2);
     }
+
+    [Fact]
+    public void A_full_screen_atlas_sprite_waits_for_its_frame_and_then_covers_the_view()
+    {
+        using var game = Screen(1920, 1080);
+        var obj = game.Make("bg");
+        var renderer = obj.AddComponent<MeshRenderer>();
+        obj.AddComponent<MeshFilter>();
+        var sprite = obj.AddComponent<SpriteTextureMap2D>();
+        sprite.setPictureName("square.png");
+        obj.AddComponent<Sprite2DFullScreen>();
+
+        game.Host.Step(3); // no material yet, so no frame
+
+        Assert.All(obj.GetComponent<MeshFilter>()!.SharedMesh!.Vertices, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y), $"corner {v}"));
+        Assert.Equal(Vector2.One, sprite.scale);
+
+        renderer.SharedMaterial = ResourceManager.getMaterial("test-sprites");
+        game.Host.Step(2);
+
+        var corners = obj.GetComponent<MeshFilter>()!.SharedMesh!.Vertices;
+        Assert.Equal(1365.333f, corners[2].X - corners[0].X, 2);
+        Assert.Equal(768f, corners[2].Y - corners[0].Y, 2);
+    }
 }

@@ -156,6 +156,25 @@ public sealed class SpriteTests : IDisposable
         Assert.Null(ResourceManager.createNumberSpr(-1));
     }
 
+    public static TheoryData<int, string> Numbers => new() { { 0, "0" }, { 7, "7" }, { 10, "10" }, { 99, "99" }, { 100, "100" }, { 305, "305" }, { 1000, "1000" }, { 10101, "10101" } };
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Both_number_sprites_show_every_digit_with_the_leading_one_of_a_power_of_ten(int n, string digits)
+    {
+        UseTestAtlasAsInterface();
+        var expected = digits.Select(d => "num-" + d + ".png").ToArray();
+
+        var row = new List<string>();
+        for (var digit = ResourceManager.createNumberSpr(n); digit is not null; digit = digit.Transform.ChildCount > 0 ? digit.Transform.GetChild(0).SceneObject : null)
+            row.Add(Picture(digit));
+        Assert.Equal(expected, row);
+
+        var number = ResourceManager.createSpriteNumber2D(n, "num-");
+        Assert.Equal(expected, number.sprs.Take(digits.Length).Reverse().Select(s => Picture(s!)));
+        Assert.All(number.sprs.Skip(digits.Length), Assert.Null);
+    }
+
     [Fact]
     public void SpriteNumber2D_keeps_the_units_digit_when_the_number_shrinks()
     {
