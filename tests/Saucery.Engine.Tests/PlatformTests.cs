@@ -5,6 +5,8 @@ public class PlatformTests
     [Theory]
     [InlineData("https://example.test/page?a=1", true)]
     [InlineData("  http://example.test  ", true)]
+    [InlineData("HTTP://EXAMPLE.ORG/", true)]
+    [InlineData("hTtPs://example.test", true)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("ftp://example.test", false)]
