@@ -12,6 +12,7 @@ public sealed class GameSetup : IDisposable
         Options = options;
         Platform = new DesktopPlatform(options.DataDir);
         Log = new ConsoleFileLog(options.LogFile ?? Path.Combine(Platform.DataFolder, LogFileName));
+        Links = new DesktopLinkOpener(Log);
         Content = ContentPaths.Locate();
         GameAssemblies.Register();
     }
@@ -23,6 +24,12 @@ public sealed class GameSetup : IDisposable
     public ConsoleFileLog Log { get; }
 
     public ContentPaths Content { get; }
+
+    /// <summary>The browser: an engine context opens links only when its host passes this.</summary>
+    public ILinkOpener Links { get; }
+
+    /// <summary>The network: an engine context's default answers every request with a failure.</summary>
+    public Func<MainThreadQueue, ILog, IWebRequests> Web { get; } = static (queue, log) => new HttpWebRequests(queue, log);
 
     /// <summary>Opens the first scene; false (logged) when it does not exist.</summary>
     public bool OpenFirstScene(EngineContext context)

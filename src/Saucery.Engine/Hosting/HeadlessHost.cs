@@ -91,6 +91,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        Context.Dispose();
         if (!_ownsDataFolder) return;
         try
         {
