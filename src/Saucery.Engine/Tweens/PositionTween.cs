@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Saucery.Engine;
+
+/// <summary>Moves an object, in world space or in its parent's.</summary>
+internal sealed class PositionTween(SceneObject target, VectorGoal goal, bool isLocal) : VectorTween(target, goal)
+{
+    protected override Vector3 Read(Transform transform) => isLocal ? transform.LocalPosition : transform.Position;
+
+    protected override void Write(Transform transform, Vector3 value)
+    {
+        if (isLocal) transform.LocalPosition = value;
+        else transform.Position = value;
+    }
+}
