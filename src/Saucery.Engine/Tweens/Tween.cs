@@ -18,36 +18,39 @@ public static class Tween
     public const float DefaultTime = 1f;
     private const float DegreesPerTurn = 360f;
 
-    private static readonly string[] MoveKeys = ["position", "x", "y", "z", "amount", "speed"];
-    private static readonly string[] ScaleKeys = ["scale", "x", "y", "z", "amount"];
-    private static readonly string[] RotateKeys = ["rotation", "x", "y", "z", "amount"];
+    // The keys each call reads besides the common ones; any other is reported.
+    private static readonly string[] MoveToKeys = ["position", "x", "y", "z", "speed"];
+    private static readonly string[] ScaleToKeys = ["scale", "x", "y", "z"];
+    private static readonly string[] RotateToKeys = ["rotation", "x", "y", "z"];
+    private static readonly string[] ByKeys = ["amount"];
+    private static readonly string[] RotateByKeys = ["amount", "x", "y", "z"];
     private static readonly string[] FadeKeys = ["alpha", "amount", "includechildren"];
     private static readonly string[] AudioKeys = ["volume", "pitch", "audiosource"];
 
     public static void MoveTo(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(MoveTo), MoveKeys, (o, local) => new PositionTween(obj, AbsoluteGoal(o, "position", tr => local ? tr.LocalPosition : tr.Position), local));
+        Start(obj, options, nameof(MoveTo), MoveToKeys, (o, local) => new PositionTween(obj, AbsoluteGoal(o, "position", tr => local ? tr.LocalPosition : tr.Position), local));
 
     public static void MoveTo(SceneObject obj, Vector3 position, float time) =>
         MoveTo(obj, new Dictionary<string, object?> { ["position"] = position, ["time"] = time });
 
     public static void MoveBy(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(MoveBy), MoveKeys, (o, local) => new PositionTween(obj, Offset(o.Vector("amount") ?? Vector3.Zero), local));
+        Start(obj, options, nameof(MoveBy), ByKeys, (o, local) => new PositionTween(obj, Offset(o.Vector("amount") ?? Vector3.Zero), local));
 
     public static void ScaleTo(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(ScaleTo), ScaleKeys, (o, _) => new ScaleTween(obj, AbsoluteGoal(o, "scale", tr => tr.LocalScale)));
+        Start(obj, options, nameof(ScaleTo), ScaleToKeys, (o, _) => new ScaleTween(obj, AbsoluteGoal(o, "scale", tr => tr.LocalScale)));
 
     public static void ScaleTo(SceneObject obj, Vector3 scale, float time) =>
         ScaleTo(obj, new Dictionary<string, object?> { ["scale"] = scale, ["time"] = time });
 
     public static void ScaleBy(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(ScaleBy), ScaleKeys, (o, _) => new ScaleTween(obj, Offset(o.Vector("amount") ?? Vector3.Zero)));
+        Start(obj, options, nameof(ScaleBy), ByKeys, (o, _) => new ScaleTween(obj, Offset(o.Vector("amount") ?? Vector3.Zero)));
 
     public static void RotateTo(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(RotateTo), RotateKeys, (o, local) => new RotationTween(obj, AbsoluteGoal(o, "rotation", null), local));
+        Start(obj, options, nameof(RotateTo), RotateToKeys, (o, local) => new RotationTween(obj, AbsoluteGoal(o, "rotation", null), local));
 
     /// <summary>Rotates by "amount" whole turns per axis (or "x"/"y"/"z" turns).</summary>
     public static void RotateBy(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(RotateBy), RotateKeys, (o, local) =>
+        Start(obj, options, nameof(RotateBy), RotateByKeys, (o, local) =>
         {
             var turns = o.Vector("amount") ?? new Vector3(o.Float("x") ?? 0, o.Float("y") ?? 0, o.Float("z") ?? 0);
             return new RotationTween(obj, Offset(turns * DegreesPerTurn), local);
