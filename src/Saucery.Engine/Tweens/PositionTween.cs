@@ -7,9 +7,10 @@ internal sealed class PositionTween(SceneObject target, VectorGoal goal, bool is
 {
     protected override Vector3 Read(Transform transform) => isLocal ? transform.LocalPosition : transform.Position;
 
-    protected override void Write(Transform transform, Vector3 value)
+    protected override void Apply(float fraction)
     {
-        if (isLocal) transform.LocalPosition = value;
-        else transform.Position = value;
+        var p = Vector3.Lerp(From, To, fraction);
+        if (isLocal) Target.Transform.LocalPosition = p;
+        else Target.Transform.Position = p;
     }
 }

@@ -10,10 +10,11 @@ internal sealed class RotationTween(SceneObject target, VectorGoal goal, bool is
 
     protected override Vector3 Read(Transform transform) => isLocal ? transform.LocalEulerAngles : transform.EulerAngles;
 
-    protected override void Write(Transform transform, Vector3 value)
+    protected override void Apply(float fraction)
     {
-        if (isLocal) transform.LocalEulerAngles = value;
-        else transform.EulerAngles = value;
+        var r = Vector3.Lerp(From, To, fraction);
+        if (isLocal) Target.Transform.LocalEulerAngles = r;
+        else Target.Transform.EulerAngles = r;
     }
 
     protected override Vector3 End(Vector3 start, VectorGoal goal)

@@ -7,5 +7,5 @@ internal sealed class ScaleTween(SceneObject target, VectorGoal goal) : VectorTw
 {
     protected override Vector3 Read(Transform transform) => transform.LocalScale;
 
-    protected override void Write(Transform transform, Vector3 value) => transform.LocalScale = value;
+    protected override void Apply(float fraction) => Target.Transform.LocalScale = Vector3.Lerp(From, To, fraction);
 }

@@ -28,42 +28,42 @@ public static class Tween
     private static readonly string[] AudioKeys = ["volume", "pitch", "audiosource"];
 
     public static void MoveTo(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(MoveTo), MoveToKeys, (o, local) => new PositionTween(obj, AbsoluteGoal(o, "position", tr => local ? tr.LocalPosition : tr.Position), local));
+        Start(obj, options, nameof(MoveTo), MoveToKeys, static (obj, o, local) => new PositionTween(obj, AbsoluteGoal(o, "position", local ? static tr => tr.LocalPosition : static tr => tr.Position), local));
 
     public static void MoveTo(SceneObject obj, Vector3 position, float time) =>
         MoveTo(obj, new Dictionary<string, object?> { ["position"] = position, ["time"] = time });
 
     public static void MoveBy(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(MoveBy), ByKeys, (o, local) => new PositionTween(obj, Offset(o.Vector("amount") ?? Vector3.Zero), local));
+        Start(obj, options, nameof(MoveBy), ByKeys, static (obj, o, local) => new PositionTween(obj, Offset(o.Vector("amount") ?? Vector3.Zero), local));
 
     public static void ScaleTo(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(ScaleTo), ScaleToKeys, (o, _) => new ScaleTween(obj, AbsoluteGoal(o, "scale", tr => tr.LocalScale)));
+        Start(obj, options, nameof(ScaleTo), ScaleToKeys, static (obj, o, _) => new ScaleTween(obj, AbsoluteGoal(o, "scale", static tr => tr.LocalScale)));
 
     public static void ScaleTo(SceneObject obj, Vector3 scale, float time) =>
         ScaleTo(obj, new Dictionary<string, object?> { ["scale"] = scale, ["time"] = time });
 
     public static void ScaleBy(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(ScaleBy), ByKeys, (o, _) => new ScaleTween(obj, Offset(o.Vector("amount") ?? Vector3.Zero)));
+        Start(obj, options, nameof(ScaleBy), ByKeys, static (obj, o, _) => new ScaleTween(obj, Offset(o.Vector("amount") ?? Vector3.Zero)));
 
     public static void RotateTo(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(RotateTo), RotateToKeys, (o, local) => new RotationTween(obj, AbsoluteGoal(o, "rotation", null), local));
+        Start(obj, options, nameof(RotateTo), RotateToKeys, static (obj, o, local) => new RotationTween(obj, AbsoluteGoal(o, "rotation", null), local));
 
     /// <summary>Rotates by "amount" whole turns per axis (or "x"/"y"/"z" turns).</summary>
     public static void RotateBy(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(RotateBy), RotateByKeys, (o, local) =>
+        Start(obj, options, nameof(RotateBy), RotateByKeys, static (obj, o, local) =>
         {
             var turns = o.Vector("amount") ?? new Vector3(o.Float("x") ?? 0, o.Float("y") ?? 0, o.Float("z") ?? 0);
             return new RotationTween(obj, Offset(turns * DegreesPerTurn), local);
         });
 
     public static void FadeTo(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(FadeTo), FadeKeys, (o, _) => new AlphaTween(obj, o.Float("alpha") ?? o.Float("amount") ?? 0f, o.Bool("includechildren") ?? true));
+        Start(obj, options, nameof(FadeTo), FadeKeys, static (obj, o, _) => new AlphaTween(obj, o.Float("alpha") ?? o.Float("amount") ?? 0f, o.Bool("includechildren") ?? true));
 
     public static void FadeTo(SceneObject obj, float alpha, float time) =>
         FadeTo(obj, new Dictionary<string, object?> { ["alpha"] = alpha, ["time"] = time });
 
     public static void AudioTo(SceneObject obj, IDictionary<string, object?> options) =>
-        Start(obj, options, nameof(AudioTo), AudioKeys, (o, _) => new VolumeTween(obj, o.Float("volume"), o.Float("pitch"), o.Get("audiosource") as AudioSource));
+        Start(obj, options, nameof(AudioTo), AudioKeys, static (obj, o, _) => new VolumeTween(obj, o.Float("volume"), o.Float("pitch"), o.Get("audiosource") as AudioSource));
 
     public static void Pause(SceneObject obj, bool includeChildren = false) => obj.Context.Tweens.Pause(obj, includeChildren);
 
@@ -82,14 +82,14 @@ public static class Tween
         return new VectorGoal(to, o.Float("x"), o.Float("y"), o.Float("z"), null);
     }
 
-    private static void Start(SceneObject obj, IDictionary<string, object?> options, string call, string[] kindKeys, Func<TweenOptions, bool, RunningTween> make)
+    private static void Start(SceneObject obj, IDictionary<string, object?> options, string call, string[] kindKeys, Func<SceneObject, TweenOptions, bool, RunningTween> make)
     {
         if (obj.IsDestroyed) return;
         var log = obj.Context.Log;
         var o = new TweenOptions(options);
         o.ReportUnknown(log, call, obj, kindKeys);
         bool isLocal = o.Bool("islocal") ?? false;
-        var t = make(o, isLocal);
+        var t = make(obj, o, isLocal);
         t.Duration = Math.Max(0, o.Float("time") ?? DefaultTime);
         t.Delay = Math.Max(0, o.Float("delay") ?? 0f);
         t.Name = o.Get("name") as string;

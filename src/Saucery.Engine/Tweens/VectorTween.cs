@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Saucery.Engine;
 
-/// <summary>A tween of a vector of the transform, straight from its start to its end.</summary>
+/// <summary>A tween of a vector of the transform: its start is read as it begins, its end follows from the goal.</summary>
 internal abstract class VectorTween(SceneObject target, VectorGoal goal) : RunningTween(target)
 {
     protected Vector3 From;
@@ -12,8 +12,6 @@ internal abstract class VectorTween(SceneObject target, VectorGoal goal) : Runni
 
     protected abstract Vector3 Read(Transform transform);
 
-    protected abstract void Write(Transform transform, Vector3 value);
-
     protected virtual Vector3 End(Vector3 start, VectorGoal goal) => goal.EndFrom(start);
 
     protected override void Begin()
@@ -21,6 +19,4 @@ internal abstract class VectorTween(SceneObject target, VectorGoal goal) : Runni
         From = Read(Target.Transform);
         To = End(From, Goal);
     }
-
-    protected override void Apply(float fraction) => Write(Target.Transform, Vector3.Lerp(From, To, fraction));
 }
