@@ -5,6 +5,8 @@ public class PlatformTests
     [Theory]
     [InlineData("https://example.test/page?a=1", true)]
     [InlineData("  http://example.test  ", true)]
+    [InlineData("HTTP://EXAMPLE.ORG/", true)]
+    [InlineData("hTtPs://example.test", true)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("ftp://example.test", false)]
@@ -63,5 +65,59 @@ public class PlatformTests
 
         Assert.Equal([(true, "fresh"), (false, null)], results.Select(r => (r.Ok, r.Text)));
         Assert.Equal(["https://example.test/news", "https://example.test/other"], host.Web.Requested);
+    }
+
+    [Fact]
+    public void A_context_made_without_options_reaches_nothing_outside_the_process()
+    {
+        string folder;
+        using (var context = new EngineContext())
+        {
+            using var other = new EngineContext();
+            folder = context.Platform.DataFolder;
+            Assert.StartsWith(Path.GetTempPath(), folder);
+            Assert.True(Directory.Exists(folder));
+            Assert.NotEqual(folder, other.Platform.DataFolder);
+
+            Assert.True(context.Links.Open("https://example.org/page"));
+            Assert.True(((MemoryLog)context.Log).Contains("link not opened, no browser in this run: https://example.org/page"));
+            var results = new List<WebResult>();
+            context.Web.GetText("https://example.org/news", results.Add);
+            context.Step(HeadlessHost.DefaultFrameTime);
+            Assert.Equal([(false, OfflineWebRequests.Error)], results.Select(r => (r.Ok, r.Error)));
+        }
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
+    public void Disposing_a_context_releases_what_it_made_and_leaves_what_it_was_given()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "saucery-engine-tests", Guid.NewGuid().ToString("N"));
+        DisposableAudio? audio = null;
+        DisposableWeb? web = null;
+        var log = new DisposableLog();
+        var context = new EngineContext(new EngineOptions
+        {
+            Log = log,
+            Platform = new DesktopPlatform(folder),
+            Audio = time => audio = new DisposableAudio(time),
+            Web = (queue, l) => web = new DisposableWeb(queue, l),
+        });
+        _ = context.Platform.DataFolder;
+        try
+        {
+            context.Dispose();
+            context.Dispose();
+
+            Assert.True(audio!.Disposed);
+            Assert.True(web!.Disposed);
+            Assert.False(log.Disposed);
+            Assert.True(Directory.Exists(folder));
+            Assert.Throws<ObjectDisposedException>(() => context.Step(HeadlessHost.DefaultFrameTime));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

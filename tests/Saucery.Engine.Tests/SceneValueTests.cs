@@ -14,7 +14,7 @@ public class SceneValueTests
               { "name": "Holder", "position": [1, 2], "components": [
                 { "type": "FieldProbe",
                   "Speed": 2.5, "Count": 7, "Label": "hello", "Flag": true, "Mode": "pingPong",
-                  "Offset": [1, 2, 3], "Size": [4, 5], "Tint": [1, 0, 0, 0.5], "Shade": "#00ff80", "Area": [1, 2, 3, 4],
+                  "Offset": [1, 2, 3], "Size": [4, 5], "Tint": [1, 0, 0, 0.5], "Glow": [0.25, 0.5, 1], "Shade": "#00ff80", "Area": [1, 2, 3, 4],
                   "Steps": [0.5, 1], "Names": ["a", "b"], "Cues": [ { "At": 1.5, "Say": "hi" } ],
                   "Paint": "materials/paint", "Notes": "texts/notes", "Template": "Blob", "Optional": null,
                   "Partner": { "ref": "Group/Partner" }, "PartnerTransform": { "ref": "Group/Partner" }, "PartnerProbe": { "ref": "Group/Partner" } },
@@ -53,6 +53,7 @@ public class SceneValueTests
         Assert.Equal((2.5f, 7, "hello", true, WrapMode.PingPong), (p.Speed, p.Count, p.Label, p.Flag, p.Mode));
         Assert.Equal((new Vector3(1, 2, 3), new Vector2(4, 5)), (p.Offset, p.Size));
         Assert.Equal(new Color(1, 0, 0, 0.5f), p.Tint);
+        Assert.Equal(new Color(0.25f, 0.5f, 1, 1), p.Glow); // three numbers are opaque
         Assert.Equal(new Color(0, 1, 128 / 255f, 1), p.Shade);
         Assert.Equal(new Rect(1, 2, 3, 4), p.Area);
         Assert.Equal([0.5f, 1f], p.Steps);

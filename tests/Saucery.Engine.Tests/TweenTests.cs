@@ -23,17 +23,21 @@ public class TweenTests
         Assert.Equal(expected, Easing.Evaluate(ease, t), 5);
 
     [Theory]
-    [InlineData("linear", 0.25f, 0.5f)]
-    [InlineData("easeInOutSine", 0.1464466f, 0.5f)]
-    [InlineData(null, 0.8232233f, 0.96875f)]
-    [InlineData("noSuchEasing", 0.8232233f, 0.96875f)]
-    [InlineData("1", 0.8232233f, 0.96875f)]
-    public void A_move_follows_its_easing_and_defaults_to_ease_out_expo(string? easeName, float quarter, float half)
+    [InlineData("linear", "time", 0.25f, 0.5f)]
+    [InlineData("easeInOutSine", "time", 0.1464466f, 0.5f)]
+    [InlineData(null, "time", 0.8232233f, 0.96875f)]
+    [InlineData("noSuchEasing", "time", 0.8232233f, 0.96875f)]
+    [InlineData("1", "time", 0.8232233f, 0.96875f)]
+    [InlineData("linear", "TIME", 0.25f, 0.5f)]
+    [InlineData("linear", null, 0.25f, 0.5f)]     // no time: the default second
+    [InlineData("linear", "tiem", 0.25f, 0.5f)]   // misspelt: logged, and the default second
+    public void A_move_follows_its_easing_and_defaults_to_ease_out_expo_over_one_second(string? easeName, string? timeKey, float quarter, float half)
     {
         using var host = Hosts.Bare();
         host.FrameTime = 0.25f;
         var obj = new SceneObject(host.Context, "mover");
-        var options = new Dictionary<string, object?> { ["x"] = 100f, ["time"] = 1f };
+        var options = new Dictionary<string, object?> { ["x"] = 100f };
+        if (timeKey is not null) options[timeKey] = 1f;
         if (easeName is not null) options["easetype"] = easeName;
         Tween.MoveTo(obj, options);
 
@@ -48,6 +52,7 @@ public class TweenTests
         Assert.Equal(half * 100, xs[1], 3);
         Assert.Equal(100f, xs[3], 3);
         Assert.Equal(0, Tween.Count(obj));
+        Assert.Equal(timeKey == "tiem", host.Log.Contains("MoveTo on \"mover\": unknown option \"tiem\""));
     }
 
     [Theory]
@@ -124,15 +129,19 @@ public class TweenTests
         Tween.MoveTo(obj, new Dictionary<string, object?> { ["x"] = 100f, ["time"] = 1f, ["easetype"] = "linear" });
 
         host.Step();
+        Assert.True(host.Context.Tweens.HasActive);
         Tween.Pause(obj);
+        Assert.False(host.Context.Tweens.HasActive);
         host.Step(4);
         Assert.Equal(25f, obj.Transform.Position.X, 3);
 
         Tween.Resume(obj);
+        Assert.True(host.Context.Tweens.HasActive);
         host.Step(2);
         Assert.Equal(75f, obj.Transform.Position.X, 3);
         host.Step();
         Assert.Equal(100f, obj.Transform.Position.X, 3);
+        Assert.False(host.Context.Tweens.HasActive);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class GameSetup : IDisposable
         var problem = Platform.DataFolderProblem;
         Log = new ConsoleFileLog(options.LogFile ?? (problem is null ? Path.Combine(Platform.DataFolder, LogFileName) : null));
         if (problem is not null) Log.Warning(NothingSaved + problem);
+        Links = new DesktopLinkOpener(Log);
         Content = ContentPaths.Locate();
         GameAssemblies.Register();
     }
@@ -27,6 +28,12 @@ public sealed class GameSetup : IDisposable
     public ConsoleFileLog Log { get; }
 
     public ContentPaths Content { get; }
+
+    /// <summary>The browser: an engine context opens links only when its host passes this.</summary>
+    public ILinkOpener Links { get; }
+
+    /// <summary>The network: an engine context's default answers every request with a failure.</summary>
+    public Func<MainThreadQueue, ILog, IWebRequests> Web { get; } = static (queue, log) => new HttpWebRequests(queue, log);
 
     /// <summary>Opens the first scene; false (logged) when it does not exist.</summary>
     public bool OpenFirstScene(EngineContext context)

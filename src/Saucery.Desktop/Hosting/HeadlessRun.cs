@@ -7,13 +7,15 @@ public static class HeadlessRun
 {
     public static int Run(GameSetup setup, int frames)
     {
-        var context = new EngineContext(new EngineOptions
+        using var context = new EngineContext(new EngineOptions
         {
             Content = setup.Content,
             Log = setup.Log,
             Input = new ScriptedInput(),
             Screen = new ScreenInfo(setup.Options.Width, setup.Options.Height),
             Platform = setup.Platform,
+            Links = setup.Links,
+            Web = setup.Web,
         });
         if (!setup.OpenFirstScene(context)) return 1;
         int ran = 0;

@@ -26,12 +26,14 @@ public static class WindowHost
             Input = new RaylibInput(),
             Screen = screen,
             Platform = setup.Platform,
+            Links = setup.Links,
+            Web = setup.Web,
             Render = renderer,
             Audio = audio is null ? null : _ => audio,
         });
         int code = setup.OpenFirstScene(context) ? Loop(context, renderer, screen, options) : 1;
         context.Quit();
-        audio?.Dispose();
+        context.Dispose(); // closes the audio device and the web client
         renderer.Dispose(); // GPU objects go before the window's context does
         Raylib.CloseWindow();
         return code;

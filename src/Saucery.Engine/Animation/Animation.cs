@@ -40,8 +40,9 @@ public sealed class Animation : Behaviour
         if (_playing is not null && _playing != state) _playing.Enabled = false;
         _playing = state;
         state.Enabled = true;
-        state.Time = state.Speed < 0 ? state.Length : 0;
-        state.Clip.Sample(SceneObject, state.Time);
+        float start = state.Speed < 0 ? state.Length : 0;
+        state.Time = start;
+        state.Clip.Sample(SceneObject, start);
         return true;
     }
 

@@ -161,25 +161,28 @@ public sealed class AnimationClip
         }
     }
 
-    /// <summary>The clip-local time for a playing time, by the wrap mode; and whether a once-clip has ended.</summary>
-    public static float WrapTime(float time, float length, WrapMode mode, out bool ended)
+    /// <summary>
+    /// The clip-local time for a playing time, by the wrap mode; and whether a once-clip has ended.
+    /// The playing time is a double so a loop left running for days still moves by a frame's step.
+    /// </summary>
+    public static float WrapTime(double time, float length, WrapMode mode, out bool ended)
     {
         ended = false;
         if (length <= 0) { ended = mode == WrapMode.Once; return 0; }
         switch (mode)
         {
             case WrapMode.Loop:
-                float t = time % length;
-                return t < 0 ? t + length : t;
+                double t = time % length;
+                return (float)(t < 0 ? t + length : t);
             case WrapMode.PingPong:
-                float cycle = time % (2 * length);
-                if (cycle < 0) cycle += 2 * length;
-                return cycle <= length ? cycle : 2 * length - cycle;
+                double cycle = time % (2.0 * length);
+                if (cycle < 0) cycle += 2.0 * length;
+                return (float)(cycle <= length ? cycle : 2.0 * length - cycle);
             case WrapMode.ClampForever:
-                return Math.Clamp(time, 0, length);
+                return (float)Math.Clamp(time, 0, length);
             default:
                 if (time >= length || time < 0) ended = true;
-                return Math.Clamp(time, 0, length);
+                return (float)Math.Clamp(time, 0, length);
         }
     }
 }

@@ -17,8 +17,8 @@ public sealed class AnimationState
     /// <summary>Playing speed; negative plays backwards.</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>Seconds into the clip.</summary>
-    public float Time { get; set; }
+    /// <summary>Seconds played, times the speed; a double, as it grows without end while the clip loops.</summary>
+    public double Time { get; set; }
 
     public float Length => Clip.Length;
 
@@ -26,7 +26,7 @@ public sealed class AnimationState
 
     public float NormalizedTime
     {
-        get => Length <= 0 ? 0 : Time / Length;
+        get => Length <= 0 ? 0 : (float)(Time / Length);
         set => Time = value * Length;
     }
 

@@ -5,7 +5,7 @@ public sealed class Animator : Behaviour
 {
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private AnimatorStateDef? _state;
-    private float _time;
+    private double _time; // a double: a looping state may play for days
 
     public AnimatorController? Controller { get; set; }
 
@@ -14,7 +14,7 @@ public sealed class Animator : Behaviour
     public string? CurrentState => _state?.Name;
 
     /// <summary>Seconds of the current state's clip played, times its speed, over the clip's length.</summary>
-    public float NormalizedTime => _state?.Clip is { Length: > 0 } clip ? _time / clip.Length : 0;
+    public float NormalizedTime => _state?.Clip is { Length: > 0 } clip ? (float)(_time / clip.Length) : 0;
 
     public void SetTrigger(string name) => _triggers.Add(name);
 

@@ -7,7 +7,7 @@ namespace Saucery.Engine;
 public sealed class SilentAudio : IAudioBackend
 {
     private readonly GameTime _time;
-    private readonly Dictionary<AudioSource, (float Start, float Paused)> _playing = new();
+    private readonly Dictionary<AudioSource, (double Start, double Paused)> _playing = new();
 
     public SilentAudio(GameTime time) => _time = time;
 
@@ -16,19 +16,19 @@ public sealed class SilentAudio : IAudioBackend
     public void Play(AudioSource source)
     {
         PlayCount++;
-        _playing[source] = (_time.Now, -1);
+        _playing[source] = (_time.Total, -1);
     }
 
     public void Stop(AudioSource source) => _playing.Remove(source);
 
     public void Pause(AudioSource source)
     {
-        if (_playing.TryGetValue(source, out var p) && p.Paused < 0) _playing[source] = (p.Start, _time.Now);
+        if (_playing.TryGetValue(source, out var p) && p.Paused < 0) _playing[source] = (p.Start, _time.Total);
     }
 
     public void Resume(AudioSource source)
     {
-        if (_playing.TryGetValue(source, out var p) && p.Paused >= 0) _playing[source] = (p.Start + (_time.Now - p.Paused), -1);
+        if (_playing.TryGetValue(source, out var p) && p.Paused >= 0) _playing[source] = (p.Start + (_time.Total - p.Paused), -1);
     }
 
     public bool IsPlaying(AudioSource source)
@@ -37,7 +37,7 @@ public sealed class SilentAudio : IAudioBackend
         if (source.Loop) return true;
         float length = source.Clip?.Length ?? 0;
         float pitch = MathF.Abs(source.Pitch) < 1e-6f ? 1 : MathF.Abs(source.Pitch);
-        if ((_time.Now - p.Start) * pitch < length) return true;
+        if ((_time.Total - p.Start) * pitch < length) return true;
         _playing.Remove(source);
         return false;
     }

@@ -7,7 +7,7 @@ public sealed class Coroutine
 {
     internal readonly IEnumerator Routine;
     internal object? Waiting;
-    internal float WakeTime;
+    internal double WakeTime;
     internal int WakeFrame;
     internal int YieldFrame;
 

@@ -53,7 +53,7 @@ internal sealed class CoroutineRunner
     private bool IsReady(Coroutine co) => _context.Time.Frame > co.YieldFrame && co.Waiting switch
     {
         null => true,
-        WaitSeconds => _context.Time.Now >= co.WakeTime,
+        WaitSeconds => _context.Time.Total >= co.WakeTime,
         WaitFrames => _context.Time.Frame >= co.WakeFrame,
         Coroutine other => other.IsFinished,
         _ => true,
@@ -74,7 +74,7 @@ internal sealed class CoroutineRunner
         co.YieldFrame = _context.Time.Frame;
         switch (co.Waiting)
         {
-            case WaitSeconds s: co.WakeTime = _context.Time.Now + s.Seconds; break;
+            case WaitSeconds s: co.WakeTime = _context.Time.Total + s.Seconds; break;
             case WaitFrames f: co.WakeFrame = _context.Time.Frame + Math.Max(1, f.Frames); break;
             case IEnumerator nested: co.Waiting = Start(co.Owner, nested); break;
         }

@@ -2,26 +2,34 @@ namespace Saucery.Engine;
 
 /// <summary>
 /// One running game: the scene tree, the clock, input, resources and the platform services.
-/// The host calls <see cref="Step"/> once per frame.
+/// The host calls <see cref="Step"/> once per frame, and disposes it at the end.
 /// </summary>
-public sealed class EngineContext
+public sealed class EngineContext : IDisposable
 {
+    private const string TempFolderPrefix = "saucery-context-";
+
     [ThreadStatic] private static EngineContext? _current;
     private int _nextInstanceId;
+    private readonly bool _ownsLog;
+    private readonly string? _ownDataFolder;
+    private bool _disposed;
 
     public EngineContext(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        _ownsLog = options.Log is null;
         Log = options.Log ?? new MemoryLog();
         Content = options.Content ?? ContentPaths.Locate();
         InputSource = options.Input ?? new ScriptedInput();
         Screen = options.Screen ?? new ScreenInfo();
-        Platform = options.Platform ?? new DesktopPlatform(Path.Combine(Path.GetTempPath(), "saucery-headless"));
-        Links = options.Links ?? new DesktopLinkOpener(Log);
+        // The defaults stay inside the process; the desktop host alone passes the real data folder, browser and network.
+        if (options.Platform is null) _ownDataFolder = Path.Combine(Path.GetTempPath(), TempFolderPrefix + Guid.NewGuid().ToString("N"));
+        Platform = options.Platform ?? new DesktopPlatform(_ownDataFolder);
+        Links = options.Links ?? new LoggingLinkOpener(Log);
         Settings = options.Settings ?? BuildSettings.Load(Path.Combine(Content.Root, "settings.json"), log: Log);
         Backend = options.Render ?? new NullRenderBackend();
         Audio = options.Audio?.Invoke(Time) ?? new SilentAudio(Time);
-        Web = options.Web?.Invoke(MainThread, Log) ?? new HttpWebRequests(MainThread, Log);
+        Web = options.Web?.Invoke(MainThread, Log) ?? new OfflineWebRequests(MainThread, Log);
         Messages = new MessageDelivery(this);
         Life = new LifeCycle(this);
         Coroutines = new CoroutineRunner(this);
@@ -91,6 +99,7 @@ public sealed class EngineContext
     /// <summary>One frame: input, main-thread work, first frames, per-frame steps, timed sequences, tweens, destruction, loads.</summary>
     public void Step(float deltaSeconds)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         MakeCurrent();
         InFrame = true;
         try
@@ -130,5 +139,32 @@ public sealed class EngineContext
         MakeCurrent();
         Life.ForEachLiveBehaviour(b => b.RunQuit());
         QuitRequested = true;
+    }
+
+    /// <summary>
+    /// Releases what the context made or was handed a maker for: the web client, the audio backend,
+    /// its own log and its own data folder. A log, platform or opener passed in stays the caller's.
+    /// </summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        (Web as IDisposable)?.Dispose();
+        (Audio as IDisposable)?.Dispose();
+        if (_ownDataFolder is not null) DeleteFolder(_ownDataFolder);
+        if (_ownsLog) (Log as IDisposable)?.Dispose();
+        if (_current == this) _current = null;
+    }
+
+    private void DeleteFolder(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot remove the data folder {folder}: {e.Message}");
+        }
     }
 }

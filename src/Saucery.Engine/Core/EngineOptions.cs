@@ -1,16 +1,23 @@
 namespace Saucery.Engine;
 
-/// <summary>What a context is made from; anything left out gets the headless default.</summary>
+/// <summary>
+/// What a context is made from. Anything left out gets an inert default that reaches nothing outside
+/// the process: a data folder of the context's own in the temp folder, a link opener that only logs,
+/// web requests that all fail, silent audio, no drawing.
+/// </summary>
 public sealed class EngineOptions
 {
     public ContentPaths? Content { get; init; }
+    /// <summary>The log; the caller keeps it and disposes it.</summary>
     public ILog? Log { get; init; }
     public IInputSource? Input { get; init; }
+    /// <summary>Makes the audio backend; the context disposes what it returns.</summary>
     public Func<GameTime, IAudioBackend>? Audio { get; init; }
     public IRenderBackend? Render { get; init; }
     public ScreenInfo? Screen { get; init; }
     public IPlatform? Platform { get; init; }
     public ILinkOpener? Links { get; init; }
+    /// <summary>Makes the web client; the context disposes what it returns.</summary>
     public Func<MainThreadQueue, ILog, IWebRequests>? Web { get; init; }
     public BuildSettings? Settings { get; init; }
 }

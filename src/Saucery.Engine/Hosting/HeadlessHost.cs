@@ -57,8 +57,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Steps whole frames until at least this much game time has passed.</summary>
     public void StepSeconds(float seconds)
     {
-        float end = Context.Time.Now + seconds - FrameTime * 0.001f;
-        while (Context.Time.Now < end) Context.Step(FrameTime);
+        double end = Context.Time.Total + seconds - FrameTime * 0.001;
+        while (Context.Time.Total < end) Context.Step(FrameTime);
     }
 
     /// <summary>Steps until the condition holds; false if it did not within the frame limit.</summary>
@@ -91,6 +91,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        Context.Dispose();
         if (!_ownsDataFolder) return;
         try
         {

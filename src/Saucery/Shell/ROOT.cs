@@ -43,7 +43,8 @@ public sealed class ROOT : Behaviour, IRootDispatcher
     public void MessageManager(string? message)
     {
         if (message is null) return;
-        if (message.Contains("http://", StringComparison.Ordinal) || message.Contains("https://", StringComparison.Ordinal))
+        // Schemes are case-blind: "HTTP://..." is a link as much as "http://..." is.
+        if (message.Contains("http://", StringComparison.OrdinalIgnoreCase) || message.Contains("https://", StringComparison.OrdinalIgnoreCase))
         {
             goToURL(message);
             return;

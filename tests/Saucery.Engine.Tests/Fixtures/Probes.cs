@@ -69,6 +69,7 @@ internal sealed class FieldProbe : Behaviour
     public WrapMode Mode;
     public Vector2 Size;
     public Color Tint;
+    public Color Glow;
     public Color Shade;
     public Rect Area;
     public float[] Steps = [];

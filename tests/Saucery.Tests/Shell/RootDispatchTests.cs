@@ -102,6 +102,8 @@ public sealed class RootDispatchTests : IDisposable
     [Theory]
     [InlineData("https://example.org/page", "https://example.org/page")]
     [InlineData("http://example.org/", "http://example.org/")]
+    [InlineData("HTTP://EXAMPLE.ORG/", "http://example.org/")]
+    [InlineData("Https://Example.org/Page", "https://example.org/Page")]
     public void A_link_is_opened_once_and_not_broadcast(string message, string opened)
     {
         ObjBase.SendMessageUp(message);
@@ -112,6 +114,7 @@ public sealed class RootDispatchTests : IDisposable
 
     [Theory]
     [InlineData("see https://example.org")]
+    [InlineData("see HTTPS://EXAMPLE.ORG")]
     [InlineData("javascript:alert('http://x')")]
     [InlineData("file:///etc/passwd#https://x")]
     public void Something_that_only_mentions_a_link_is_logged_and_ignored(string message)

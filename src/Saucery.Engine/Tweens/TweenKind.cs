@@ -1,3 +1,0 @@
-namespace Saucery.Engine;
-
-public enum TweenKind { Move, Scale, Rotate, Fade, Audio }
