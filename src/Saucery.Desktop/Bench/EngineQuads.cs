@@ -21,7 +21,7 @@ internal sealed class EngineQuads : IDisposable
     private readonly Stopwatch _draw = new();
     private int _frames;
 
-    public EngineQuads(GameSetup setup, (Vector2 Position, float Angle)[] layout)
+    public EngineQuads(GameSetup setup, (Vector2 Position, float Angle)[] layout, float size)
     {
         _renderer = new RaylibRenderer(setup.Log);
         _context = new EngineContext(new EngineOptions
@@ -42,7 +42,7 @@ internal sealed class EngineQuads : IDisposable
             MainTexture = _context.Resources.Load<Texture>(QuadBench.TexturePath),
             Color = new Saucery.Engine.Color(1, 1, 1, QuadBench.Alpha),
         };
-        var mesh = Mesh.Quad(QuadBench.QuadSize, QuadBench.QuadSize, new Vector2(0.5f, 0.5f));
+        var mesh = Mesh.Quad(size, size, new Vector2(0.5f, 0.5f));
         _transforms = new Transform[layout.Length];
         _angles = new float[layout.Length];
         for (int i = 0; i < layout.Length; i++)

@@ -13,7 +13,6 @@ namespace Saucery.Desktop;
 public static class QuadBench
 {
     public const int QuadCount = 10_000;
-    public const float QuadSize = 32f;
     public const float Alpha = 0.7f;
     public const float TurnPerFrame = 0.02f;
     public const string TexturePath = "test/quads";
@@ -30,8 +29,9 @@ public static class QuadBench
 #endif
         Window.Open(options.Width, options.Height, vsync: false, resizable: false);
         var layout = Layout(options.Width, options.Height);
-        var engine = new EngineQuads(setup, layout);
-        var plain = new PlainQuads(setup.Content.ResourceFile(TexturePath, ".png")!, layout);
+        float size = options.QuadSize;
+        var engine = new EngineQuads(setup, layout, size);
+        var plain = new PlainQuads(setup.Content.ResourceFile(TexturePath, ".png")!, layout, size);
         var engineFps = new double[Rounds];
         var plainFps = new double[Rounds];
         for (int round = 0; round < Rounds && !Raylib.WindowShouldClose(); round++)
@@ -41,7 +41,7 @@ public static class QuadBench
             setup.Log.Info($"bench round {round + 1}: engine {engineFps[round]:0.0} fps, plain loop {plainFps[round]:0.0} fps");
         }
         double e = Median(engineFps), p = Median(plainFps);
-        setup.Log.Info($"bench: {QuadCount} quads at {options.Width}x{options.Height}: engine {e:0.0} fps "
+        setup.Log.Info($"bench: {QuadCount} quads of {size} pixels at {options.Width}x{options.Height}: engine {e:0.0} fps "
                        + $"(per frame {engine.StepMilliseconds:0.00} ms engine step, {engine.DrawMilliseconds:0.00} ms gathering, sorting and submitting, "
                        + $"{engine.StateChanges} texture or shader changes), plain loop {p:0.0} fps, engine/plain {e / p:0.000}");
         engine.Dispose();

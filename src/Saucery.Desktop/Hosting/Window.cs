@@ -28,9 +28,7 @@ public static class Window
     public static bool SaveScreenshot(string file, ILog log)
     {
         Rlgl.DrawRenderBatchActive();
-        var full = Path.GetFullPath(file);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var full = Path.GetFullPath(file); // checked by ScreenshotTarget before the window opened
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

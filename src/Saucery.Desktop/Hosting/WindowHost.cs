@@ -63,7 +63,7 @@ public static class WindowHost
             if (last && options.Screenshot is { } file && !Window.SaveScreenshot(file, context.Log))
             {
                 Raylib.EndDrawing();
-                return 1;
+                return ScreenshotTarget.CannotWrite;
             }
             Raylib.EndDrawing();
             if (last) break;
