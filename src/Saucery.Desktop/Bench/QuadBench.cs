@@ -17,6 +17,7 @@ public static class QuadBench
     public const float TurnPerFrame = 0.02f;
     public const string TexturePath = "test/quads";
     public static readonly Saucery.Engine.Color Background = new(0.19f, 0.3f, 0.47f);
+    public const int WarmUpFrames = 10;
     private const int Rounds = 3;
     private const double WarmUpSeconds = 0.5;
     private const double RoundSeconds = 2;
@@ -42,8 +43,9 @@ public static class QuadBench
         }
         double e = Median(engineFps), p = Median(plainFps);
         setup.Log.Info($"bench: {QuadCount} quads of {size} pixels at {options.Width}x{options.Height}: engine {e:0.0} fps "
-                       + $"(per frame {engine.StepMilliseconds:0.00} ms engine step, {engine.DrawMilliseconds:0.00} ms gathering, sorting and submitting, "
-                       + $"{engine.StateChanges} texture or shader changes), plain loop {p:0.0} fps, engine/plain {e / p:0.000}");
+                       + $"(per frame {engine.StepMilliseconds:0.00} ms engine step, {engine.GatherMilliseconds:0.00} ms gathering and sorting, "
+                       + $"{engine.DrawMilliseconds:0.00} ms submitting, {engine.StateChanges} texture or shader changes, "
+                       + $"{engine.BytesPerFrame:0} bytes allocated), plain loop {p:0.0} fps, engine/plain {e / p:0.000}");
         engine.Dispose();
         plain.Dispose();
         Raylib.CloseWindow();
