@@ -13,8 +13,11 @@ public static class WindowHost
     /// <summary>A long stall (a drag of the window, a breakpoint) must not leap the game forward.</summary>
     public const float MaxFrameTime = 0.1f;
 
-    /// <summary>Frames that load textures and grow buffers, left out of the per-frame allocation figure.</summary>
-    public const int WarmUpFrames = 30;
+    /// <summary>
+    /// Frames left out of the per-frame allocation figure: five seconds in which the first page
+    /// loads its textures, grows its buffers and plays its opening.
+    /// </summary>
+    public const int WarmUpFrames = 300;
 
     public static int Run(GameSetup setup)
     {

@@ -55,8 +55,9 @@ public sealed class DrawList
         frame.Background = camera?.BackgroundColor ?? EngineColor.Black;
         frame.Count = camera is null ? 0 : Gather(frame, context.Rendering.Slots, camera, width, height);
         frame.Release(frame.Count);
-        Changed = !frame.SamePicture(_previous);
-        bool sameKeys = _sortedValid && frame.SameKeys(_previous);
+        bool sameKeys = frame.SameKeys(_previous);
+        Changed = !sameKeys || !frame.SamePicture(_previous);
+        sameKeys &= _sortedValid;
         Sorted = !sameKeys;
         if (!sameKeys) SortKeys(frame);
         frame.Filled = true;
@@ -138,11 +139,11 @@ public sealed class DrawList
         public bool SameKeys(Frame other) =>
             Count == other.Count && Keys.AsSpan(0, Count).SequenceEqual(other.Keys.AsSpan(0, Count));
 
+        /// <summary>Whether the two frames show the same picture, given that their keys are the same.</summary>
         public bool SamePicture(Frame other)
         {
-            if (Count != other.Count || Width != other.Width || Height != other.Height
+            if (Width != other.Width || Height != other.Height
                 || HasCamera != other.HasCamera || Background != other.Background || !other.Filled) return false;
-            if (!SameKeys(other)) return false;
             for (int i = 0; i < Count; i++)
             {
                 if (!ReferenceEquals(Meshes[i], other.Meshes[i]) || MeshVersions[i] != other.MeshVersions[i]

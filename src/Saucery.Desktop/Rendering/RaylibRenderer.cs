@@ -73,13 +73,6 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         return QuadVertex.Pack(Channel(color.R * alpha), Channel(color.G * alpha), Channel(color.B * alpha), Channel(alpha));
     }
 
-    /// <summary>Prepares and draws in one go, whether or not the picture changed.</summary>
-    public void Draw(EngineContext context)
-    {
-        Prepare(context);
-        Draw();
-    }
-
     // Everything goes out as quads: a two-triangle quad mesh as its four corners, any other
     // triangle as a quad with its last corner repeated.
     private static void EmitMesh(QuadBatch quads, Mesh mesh, ref Matrix4x4 matrix, uint color)
