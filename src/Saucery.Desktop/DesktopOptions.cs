@@ -10,6 +10,7 @@ public sealed class DesktopOptions
 
     public const int DefaultWidth = 1024;
     public const int DefaultHeight = 768;
+    public const float DefaultQuadSize = 32f;
 
     public const string Usage = """
         usage: Saucery.Desktop [options]
@@ -21,6 +22,7 @@ public sealed class DesktopOptions
           --headless           run without a window or sound (needs --frames)
           --log FILE           write the log to FILE (default: saucery.log in the data folder)
           --bench              compare drawing 10,000 quads through the engine with a plain loop
+          --quad-size N        side of the bench's quads in pixels (default 32; small quads show the CPU's share)
           --probe              log clicks, keys and sounds of the first scene, for checking the window by hand
           --help               print this text
         """;
@@ -34,6 +36,7 @@ public sealed class DesktopOptions
     public bool Headless { get; private set; }
     public string? LogFile { get; private set; }
     public bool Bench { get; private set; }
+    public float QuadSize { get; private set; } = DefaultQuadSize;
     public bool Probe { get; private set; }
     public bool Help { get; private set; }
 
@@ -60,6 +63,11 @@ public sealed class DesktopOptions
                     var frames = Value();
                     if (int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) options.Frames = n;
                     else error = $"--frames needs a positive whole number, not \"{frames}\"";
+                    break;
+                case "--quad-size":
+                    var side = Value();
+                    if (float.TryParse(side, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var q) && q is >= 1 and <= 1024) options.QuadSize = q;
+                    else error = $"--quad-size needs a number of pixels from 1 to 1024, not \"{side}\"";
                     break;
                 case "--size":
                     var size = Value();

@@ -16,7 +16,12 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
-        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        if (options.Screenshot is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable)
+        {
+            Console.Error.WriteLine(unwritable);
+            return ScreenshotTarget.CannotWrite;
+        }
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 2;

@@ -26,7 +26,7 @@ public sealed class BrokenDiskProcessTests : IDisposable
         if (!OperatingSystem.IsLinux()) return; // the paths and the XDG variable are the Linux desktop's
         string[] args = ["--headless", "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture)];
         var result = folder == "xdg"
-            ? GameProcess.Run(args, underXvfb: false, environment: new Dictionary<string, string> { ["XDG_DATA_HOME"] = _scratch.File("xdg") })
+            ? GameProcess.Run(args, underXvfb: false, environment: new Dictionary<string, string?> { ["XDG_DATA_HOME"] = _scratch.File("xdg") })
             : GameProcess.Run([.. args, "--data-dir", Path.Combine(_scratch.Path, folder)], underXvfb: false);
 
         Assert.True(result.ExitCode == 0, result.ToString());

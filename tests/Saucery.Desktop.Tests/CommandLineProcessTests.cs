@@ -15,6 +15,36 @@ public sealed class CommandLineProcessTests
         Assert.Contains("xvfb-run", result.Errors);
     }
 
+    [Theory]
+    [InlineData(":77", null, "the X display \":77\" (DISPLAY) cannot be opened")]
+    [InlineData(null, "wayland-77", "no Wayland compositor answers")]
+    public void A_display_that_does_not_answer_is_refused_like_no_display(string? display, string? wayland, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var data = new TempFolder();
+        var result = GameProcess.Run(["--scene", TestContent.Scene, "--frames", "1", "--data-dir", data.Path], underXvfb: false, withoutDisplay: true,
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland, ["XDG_RUNTIME_DIR"] = data.Path });
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.Contains("no display found", result.Errors);
+        Assert.Contains(reason, result.Errors);
+    }
+
+    [Theory]
+    [InlineData("missing-folder/shot.png", "does not exist")]
+    [InlineData("", "it is a folder")]
+    [InlineData("a-file/shot.png", "does not exist")]
+    public void A_screenshot_that_cannot_be_written_is_refused_before_the_window_opens(string relative, string reason)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("a-file"), "not a folder");
+        var target = relative.Length == 0 ? data.Path : data.File(relative);
+        var result = GameProcess.Run(["--scene", TestContent.Scene, "--frames", "1", "--data-dir", data.Path, "--screenshot", target], underXvfb: false, withoutDisplay: true);
+        Assert.True(result.ExitCode == ScreenshotTarget.CannotWrite, result.ToString());
+        Assert.Contains("cannot write the screenshot", result.Errors);
+        Assert.Contains(reason, result.Errors);
+        Assert.DoesNotContain("Unhandled exception", result.Errors);
+    }
+
     [Fact]
     public void Headless_runs_the_frames_asked_for_without_a_display()
     {

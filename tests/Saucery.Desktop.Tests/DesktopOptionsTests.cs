@@ -21,6 +21,8 @@ public sealed class DesktopOptionsTests
             (options.Scene, options.DataDir, options.Width, options.Height, options.Screenshot, options.Frames, options.LogFile));
         Assert.True(DesktopOptions.Parse(["--headless", "--frames", "5"], out _)!.Headless);
         Assert.True(DesktopOptions.Parse(["--bench"], out _)!.Bench);
+        Assert.Equal(DesktopOptions.DefaultQuadSize, DesktopOptions.Parse(["--bench"], out _)!.QuadSize);
+        Assert.Equal(2f, DesktopOptions.Parse(["--bench", "--quad-size", "2"], out _)!.QuadSize);
         Assert.True(DesktopOptions.Parse(["--probe"], out _)!.Probe);
         Assert.True(DesktopOptions.Parse(["--help"], out _)!.Help);
     }
@@ -34,6 +36,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "-5x7")]
     [InlineData("--frames needs a positive whole number", "--frames", "0")]
     [InlineData("--frames needs a positive whole number", "--frames", "ten")]
+    [InlineData("--quad-size needs a number of pixels", "--quad-size", "0")]
+    [InlineData("--quad-size needs a number of pixels", "--quad-size", "big")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("--headless needs --frames", "--headless")]
     [InlineData("--headless draws nothing", "--headless", "--frames", "2", "--screenshot", "a.png")]

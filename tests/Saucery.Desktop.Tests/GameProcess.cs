@@ -26,7 +26,7 @@ public static class GameProcess
     }
 
     public static Result Run(IEnumerable<string> gameArgs, bool underXvfb, bool withoutDisplay = false, string screen = DefaultScreen,
-                             IReadOnlyDictionary<string, string>? environment = null)
+                             IReadOnlyDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
         {
@@ -45,7 +45,7 @@ public static class GameProcess
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
         }
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) info.Environment[name] = value;
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -18,10 +18,13 @@ internal sealed class EngineQuads : IDisposable
     private readonly Transform[] _transforms;
     private readonly float[] _angles;
     private readonly Stopwatch _step = new();
+    private readonly Stopwatch _gather = new();
     private readonly Stopwatch _draw = new();
     private int _frames;
+    private long _allocated;
+    private int _counted;
 
-    public EngineQuads(GameSetup setup, (Vector2 Position, float Angle)[] layout)
+    public EngineQuads(GameSetup setup, (Vector2 Position, float Angle)[] layout, float size)
     {
         _renderer = new RaylibRenderer(setup.Log);
         _context = new EngineContext(new EngineOptions
@@ -42,7 +45,7 @@ internal sealed class EngineQuads : IDisposable
             MainTexture = _context.Resources.Load<Texture>(QuadBench.TexturePath),
             Color = new Saucery.Engine.Color(1, 1, 1, QuadBench.Alpha),
         };
-        var mesh = Mesh.Quad(QuadBench.QuadSize, QuadBench.QuadSize, new Vector2(0.5f, 0.5f));
+        var mesh = Mesh.Quad(size, size, new Vector2(0.5f, 0.5f));
         _transforms = new Transform[layout.Length];
         _angles = new float[layout.Length];
         for (int i = 0; i < layout.Length; i++)
@@ -58,12 +61,18 @@ internal sealed class EngineQuads : IDisposable
 
     public double StepMilliseconds => _frames == 0 ? 0 : _step.Elapsed.TotalMilliseconds / _frames;
 
+    public double GatherMilliseconds => _frames == 0 ? 0 : _gather.Elapsed.TotalMilliseconds / _frames;
+
     public double DrawMilliseconds => _frames == 0 ? 0 : _draw.Elapsed.TotalMilliseconds / _frames;
+
+    /// <summary>Managed bytes allocated per frame, after the first frames that load the texture and grow the buffers.</summary>
+    public double BytesPerFrame => _counted == 0 ? 0 : (double)_allocated / _counted;
 
     public int StateChanges => _renderer.StateChanges;
 
     public void Frame()
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         _step.Start();
         for (int i = 0; i < _transforms.Length; i++)
         {
@@ -73,11 +82,18 @@ internal sealed class EngineQuads : IDisposable
         _context.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, WindowHost.MaxFrameTime));
         _step.Stop();
         Raylib.BeginDrawing();
+        _gather.Start();
+        _renderer.Prepare(_context);
+        _gather.Stop();
         _draw.Start();
-        _renderer.Draw(_context);
+        _renderer.Draw();
         _draw.Stop();
         Raylib.EndDrawing();
         _frames++;
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (_frames <= QuadBench.WarmUpFrames) return;
+        _allocated += spent;
+        _counted++;
     }
 
     public void Dispose()

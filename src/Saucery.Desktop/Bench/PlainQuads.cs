@@ -10,12 +10,15 @@ internal sealed class PlainQuads : IDisposable
     private readonly (Vector2 Position, float Angle)[] _layout;
     private readonly float[] _angles;
     private readonly Rectangle _source;
-    private readonly Vector2 _origin = new(QuadBench.QuadSize / 2, QuadBench.QuadSize / 2);
+    private readonly float _size;
+    private readonly Vector2 _origin;
     private readonly Color _tint = new(255, 255, 255, (int)(QuadBench.Alpha * 255));
     private readonly Color _background = RaylibRenderer.ToRaylib(QuadBench.Background);
 
-    public PlainQuads(string textureFile, (Vector2 Position, float Angle)[] layout)
+    public PlainQuads(string textureFile, (Vector2 Position, float Angle)[] layout, float size)
     {
+        _size = size;
+        _origin = new Vector2(size / 2, size / 2);
         _texture = Raylib.LoadTexture(textureFile);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
         _source = new Rectangle(0, 0, _texture.Width, _texture.Height);
@@ -32,7 +35,7 @@ internal sealed class PlainQuads : IDisposable
         for (int i = 0; i < _layout.Length; i++)
         {
             var p = _layout[i].Position;
-            var dest = new Rectangle(cx + p.X, cy - p.Y, QuadBench.QuadSize, QuadBench.QuadSize);
+            var dest = new Rectangle(cx + p.X, cy - p.Y, _size, _size);
             Raylib.DrawTexturePro(_texture, _source, dest, _origin, -_angles[i] * (180f / MathF.PI), _tint);
         }
         Raylib.EndDrawing();

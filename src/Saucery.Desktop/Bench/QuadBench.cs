@@ -13,11 +13,11 @@ namespace Saucery.Desktop;
 public static class QuadBench
 {
     public const int QuadCount = 10_000;
-    public const float QuadSize = 32f;
     public const float Alpha = 0.7f;
     public const float TurnPerFrame = 0.02f;
     public const string TexturePath = "test/quads";
     public static readonly Saucery.Engine.Color Background = new(0.19f, 0.3f, 0.47f);
+    public const int WarmUpFrames = 10;
     private const int Rounds = 3;
     private const double WarmUpSeconds = 0.5;
     private const double RoundSeconds = 2;
@@ -30,8 +30,9 @@ public static class QuadBench
 #endif
         Window.Open(options.Width, options.Height, vsync: false, resizable: false);
         var layout = Layout(options.Width, options.Height);
-        var engine = new EngineQuads(setup, layout);
-        var plain = new PlainQuads(setup.Content.ResourceFile(TexturePath, ".png")!, layout);
+        float size = options.QuadSize;
+        var engine = new EngineQuads(setup, layout, size);
+        var plain = new PlainQuads(setup.Content.ResourceFile(TexturePath, ".png")!, layout, size);
         var engineFps = new double[Rounds];
         var plainFps = new double[Rounds];
         for (int round = 0; round < Rounds && !Raylib.WindowShouldClose(); round++)
@@ -41,9 +42,10 @@ public static class QuadBench
             setup.Log.Info($"bench round {round + 1}: engine {engineFps[round]:0.0} fps, plain loop {plainFps[round]:0.0} fps");
         }
         double e = Median(engineFps), p = Median(plainFps);
-        setup.Log.Info($"bench: {QuadCount} quads at {options.Width}x{options.Height}: engine {e:0.0} fps "
-                       + $"(per frame {engine.StepMilliseconds:0.00} ms engine step, {engine.DrawMilliseconds:0.00} ms gathering, sorting and submitting, "
-                       + $"{engine.StateChanges} texture or shader changes), plain loop {p:0.0} fps, engine/plain {e / p:0.000}");
+        setup.Log.Info($"bench: {QuadCount} quads of {size} pixels at {options.Width}x{options.Height}: engine {e:0.0} fps "
+                       + $"(per frame {engine.StepMilliseconds:0.00} ms engine step, {engine.GatherMilliseconds:0.00} ms gathering and sorting, "
+                       + $"{engine.DrawMilliseconds:0.00} ms submitting, {engine.StateChanges} texture or shader changes, "
+                       + $"{engine.BytesPerFrame:0} bytes allocated), plain loop {p:0.0} fps, engine/plain {e / p:0.000}");
         engine.Dispose();
         plain.Dispose();
         Raylib.CloseWindow();

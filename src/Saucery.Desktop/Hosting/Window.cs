@@ -9,7 +9,9 @@ public static class Window
     public static void Open(int width, int height, bool vsync, bool resizable)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = (vsync ? ConfigFlags.VSyncHint : 0) | (resizable ? ConfigFlags.ResizableWindow : 0);
+        // Always run: raylib would otherwise stop inside its input poll while the window is
+        // minimised, and the game would neither pause, nor keep its timers, nor hear a kill.
+        var flags = (vsync ? ConfigFlags.VSyncHint : 0) | (resizable ? ConfigFlags.ResizableWindow : 0) | ConfigFlags.AlwaysRunWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, WindowHost.Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back), not to closing
@@ -28,9 +30,7 @@ public static class Window
     public static bool SaveScreenshot(string file, ILog log)
     {
         Rlgl.DrawRenderBatchActive();
-        var full = Path.GetFullPath(file);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var full = Path.GetFullPath(file); // checked by ScreenshotTarget before the window opened
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

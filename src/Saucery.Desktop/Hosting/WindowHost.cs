@@ -1,10 +1,11 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Saucery.Engine;
 
 namespace Saucery.Desktop;
 
-/// <summary>The game in a window: read input, step the engine with the real frame time, draw.</summary>
+/// <summary>The game in a window: read input, step the engine with the real frame time, draw what changed.</summary>
 public static class WindowHost
 {
     public const string Title = "Saucery";
@@ -12,10 +13,17 @@ public static class WindowHost
     /// <summary>A long stall (a drag of the window, a breakpoint) must not leap the game forward.</summary>
     public const float MaxFrameTime = 0.1f;
 
+    /// <summary>
+    /// Frames left out of the per-frame allocation figure: five seconds in which the first page
+    /// loads its textures, grows its buffers and plays its opening.
+    /// </summary>
+    public const int WarmUpFrames = 300;
+
     public static int Run(GameSetup setup)
     {
         var options = setup.Options;
         Window.Open(options.Width, options.Height, vsync: true, resizable: true);
+        Raylib.SetTargetFPS(0); // the loop paces itself, also through frames it does not draw
         var audio = RaylibAudio.TryOpen(setup.Log);
         var renderer = new RaylibRenderer(setup.Log);
         var screen = new ScreenInfo(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -50,36 +58,77 @@ public static class WindowHost
         }
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        var clock = Stopwatch.StartNew();
+        var lastStep = clock.Elapsed;
+        var lastDrawn = TimeSpan.Zero;
+        var tally = new FrameTally();
+        bool wasMinimised = false, wasFocused = Raylib.IsWindowFocused(), everDrawn = false;
+        long allocatedBefore = 0;
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !context.QuitRequested && !Volatile.Read(ref interrupted))
         {
+            var start = clock.Elapsed;
+            if (frames == WarmUpFrames) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             // A minimised window is the desktop's "sent to the background".
-            context.Pause(Raylib.IsWindowMinimized());
+            bool minimised = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+            if (minimised != wasMinimised)
+            {
+                // Only on a change: the call allocates, even when nothing changes.
+                context.Log.Info(minimised ? "window minimised: drawing stops" : "window restored");
+                context.Pause(minimised);
+            }
             Window.HandleFullscreenKeys();
-            UpdateScreen(screen, context.Log);
-            context.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
-            Raylib.BeginDrawing();
-            renderer.Draw(context);
+            bool focused = Raylib.IsWindowFocused();
+            bool windowChanged = UpdateScreen(screen, context.Log) || focused != wasFocused || (wasMinimised && !minimised) || !everDrawn;
+            (wasMinimised, wasFocused) = (minimised, focused);
+            context.Step(Math.Clamp((float)(start - lastStep).TotalSeconds, 0f, MaxFrameTime));
+            lastStep = start;
             frames++;
             bool last = frames == options.Frames;
-            if (last && options.Screenshot is { } file && !Window.SaveScreenshot(file, context.Log))
+            bool changed = !minimised && renderer.Prepare(context);
+            if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds))
             {
-                Raylib.EndDrawing();
-                return 1;
+                Raylib.BeginDrawing();
+                renderer.Draw();
+                if (last && options.Screenshot is { } file && !Window.SaveScreenshot(file, context.Log))
+                {
+                    Raylib.EndDrawing();
+                    return ScreenshotTarget.CannotWrite;
+                }
+                Raylib.EndDrawing(); // shows the frame and reads input
+                lastDrawn = start;
+                everDrawn = true;
+                tally.Drawn++;
             }
-            Raylib.EndDrawing();
+            else
+            {
+                Raylib.PollInputEvents(); // the last frame stays on screen
+                tally.Skipped++;
+            }
             if (last) break;
+            var rest = FramePolicy.Rest(clock.Elapsed - start, minimised);
+            if (rest > TimeSpan.Zero) Thread.Sleep(rest);
         }
-        context.Log.Info($"window closed after {frames} frames");
+        long counted = frames - WarmUpFrames;
+        string allocation = counted > 0 ? $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)counted:0} bytes allocated per frame after the first {WarmUpFrames}" : "";
+        context.Log.Info($"window closed after {frames} frames ({tally.Drawn} drawn, {tally.Skipped} unchanged and not drawn{allocation})");
         return 0;
     }
 
-    private static void UpdateScreen(ScreenInfo screen, ILog log)
+    /// <summary>True when the window's size changed.</summary>
+    private static bool UpdateScreen(ScreenInfo screen, ILog log)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        if (width == screen.Width && height == screen.Height) return;
+        if (width == screen.Width && height == screen.Height) return false;
         screen.Width = width;
         screen.Height = height;
         log.Info($"window is now {width}x{height}");
+        return true;
+    }
+
+    private sealed class FrameTally
+    {
+        public int Drawn;
+        public int Skipped;
     }
 }

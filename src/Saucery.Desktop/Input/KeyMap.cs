@@ -6,7 +6,7 @@ namespace Saucery.Desktop;
 /// <summary>The desktop keys behind the engine's keys; Home and Menu stand in for a phone's buttons.</summary>
 public static class KeyMap
 {
-    public static readonly IReadOnlyList<(Key Key, KeyboardKey Desktop)> Keys =
+    private static readonly (Key Key, KeyboardKey Desktop)[] Table =
     [
         (Key.Escape, KeyboardKey.Escape),
         (Key.Home, KeyboardKey.Home),
@@ -21,6 +21,9 @@ public static class KeyMap
         (Key.Backspace, KeyboardKey.Backspace),
         (Key.F11, KeyboardKey.F11),
     ];
+
+    /// <summary>Every mapped key; a span, so walking it each frame allocates nothing.</summary>
+    public static ReadOnlySpan<(Key Key, KeyboardKey Desktop)> Keys => Table;
 
     public static Key ToEngine(KeyboardKey desktop)
     {

@@ -6,40 +6,38 @@ namespace Saucery.Desktop;
 
 /// <summary>
 /// The texture and pass of the quads being batched. A texture change only starts a new draw call
-/// in the batch; a pass or cut-off change flushes the batch first, since it changes GPU state.
+/// in the batch; a pass or cut-off change sends the batch first, since it changes GPU state.
 /// </summary>
-public sealed class BatchState(ILog log) : IDisposable
+public sealed unsafe class BatchState(ILog log) : IDisposable
 {
+    private readonly QuadBatch _quads = new();
     private CutoutShader? _cutout;
     private bool _cutoutWarned;
-    private uint _texture;
     private DrawPass _pass;
     private float _cutoff;
-    private bool _begun;
 
     /// <summary>Texture or shader changes since <see cref="Begin"/>: an upper bound on the draw calls.</summary>
     public int Changes { get; private set; }
 
+    public QuadBatch Quads => _quads;
+
     public void Begin()
     {
+        Rlgl.DrawRenderBatchActive(); // whatever raylib batched goes first
         Rlgl.DisableBackfaceCulling(); // mirrored sprites are drawn too, whatever their winding
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _pass = DrawPass.Blend;
-        _begun = false;
+        _quads.Reset();
+        _quads.UseShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         Changes = 0;
     }
 
     public void End()
     {
-        EndRun();
-        if (_pass != DrawPass.Blend)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Leave(_pass);
-            _pass = DrawPass.Blend;
-        }
+        _quads.Flush();
+        Leave(_pass);
+        _pass = DrawPass.Blend;
         Raylib.EndBlendMode();
-        Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -56,19 +54,18 @@ public sealed class BatchState(ILog log) : IDisposable
         return DrawPass.Blend;
     }
 
-    /// <summary>Makes what follows draw with this texture and pass; quads may be sent after it.</summary>
+    /// <summary>Makes what follows draw with this texture and pass; quads may be added after it.</summary>
     public void Set(uint texture, DrawPass pass, float cutoff)
     {
         if (pass != _pass)
         {
-            EndRun();
-            Rlgl.DrawRenderBatchActive();
+            _quads.Flush();
             Leave(_pass);
             if (pass == DrawPass.Cutout)
             {
-                Raylib.BeginShaderMode(_cutout!.Shader);
-                _cutout.SetCutoff(cutoff);
+                _cutout!.SetCutoff(cutoff);
                 _cutoff = cutoff;
+                _quads.UseShader(_cutout.Shader.Id, _cutout.Shader.Locs);
             }
             if (pass == DrawPass.Opaque) Rlgl.DisableColorBlend();
             _pass = pass;
@@ -76,33 +73,23 @@ public sealed class BatchState(ILog log) : IDisposable
         }
         else if (pass == DrawPass.Cutout && cutoff != _cutoff)
         {
-            EndRun();
-            Rlgl.DrawRenderBatchActive();
+            _quads.Flush();
             _cutout!.SetCutoff(cutoff);
             _cutoff = cutoff;
             Changes++;
         }
-        if (_begun && texture == _texture) return;
-        EndRun();
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        _texture = texture;
-        _begun = true;
-        Changes++;
+        if (_quads.SetTexture(texture)) Changes++;
     }
 
-    private static void Leave(DrawPass pass)
+    private void Leave(DrawPass pass)
     {
-        if (pass == DrawPass.Cutout) Raylib.EndShaderMode();
+        if (pass == DrawPass.Cutout) _quads.UseShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         if (pass == DrawPass.Opaque) Rlgl.EnableColorBlend();
     }
 
-    private void EndRun()
+    public void Dispose()
     {
-        if (!_begun) return;
-        Rlgl.End();
-        _begun = false;
+        _quads.Dispose();
+        _cutout?.Dispose();
     }
-
-    public void Dispose() => _cutout?.Dispose();
 }

@@ -9,19 +9,14 @@ using Texture = Saucery.Engine.Texture;
 namespace Saucery.Desktop;
 
 /// <summary>
-/// Draws the main camera's view of every enabled mesh renderer through raylib's batched immediate
-/// mode, blending premultiplied colour (see <see cref="GpuTextures"/>). Draw calls follow changes of
-/// texture and shader, not the number of sprites.
+/// Draws the main camera's view of every enabled mesh renderer as batched quads, blending
+/// premultiplied colour (see <see cref="GpuTextures"/>). Draw calls follow changes of texture and
+/// shader, not the number of sprites; a frame whose picture has not changed need not be drawn at all.
 /// </summary>
 public sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
     private readonly GpuTextures _textures;
     private readonly BatchState _batch;
-    private readonly List<MeshRenderer> _renderers = new();
-    private DrawKey[] _keys = new DrawKey[256];
-    private Matrix4x4[] _matrices = new Matrix4x4[256];
-    private Mesh[] _meshes = new Mesh[256];
-    private Material?[] _materials = new Material?[256];
 
     public RaylibRenderer(ILog log)
     {
@@ -29,81 +24,58 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         _batch = new BatchState(log);
     }
 
+    /// <summary>This frame's view, gathered by <see cref="Prepare"/>.</summary>
+    public DrawList List { get; } = new();
+
     /// <summary>Renderers drawn in the last frame.</summary>
     public int DrawnCount { get; private set; }
 
     /// <summary>Texture or shader changes in the last frame: an upper bound on its draw calls.</summary>
     public int StateChanges => _batch.Changes;
 
-    /// <summary>Clears to the camera's background and draws its view; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(EngineContext context)
+    /// <summary>Gathers what the camera sees; true when the picture differs from the last one gathered.</summary>
+    public bool Prepare(EngineContext context) => List.Collect(context, context.Screen.Width, context.Screen.Height);
+
+    /// <summary>Clears to the camera's background and draws the prepared view; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw()
     {
-        var camera = context.MainCamera;
-        Raylib.ClearBackground(ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
+        Raylib.ClearBackground(ToRaylib(List.Background));
         DrawnCount = 0;
-        if (camera is null) return;
-        int count = Collect(context, camera);
-        if (!IsSorted(count)) Array.Sort(_keys, 0, count, DrawOrder.Instance);
-        Emit(count);
-    }
-
-    private int Collect(EngineContext context, Camera camera)
-    {
-        _renderers.Clear();
-        context.Rendering.CollectRenderers(_renderers);
-        Grow(_renderers.Count);
-        var worldToPixels = ViewMapping.WorldToPixels(camera, context.Screen.Width, context.Screen.Height);
-        float near = camera.NearClipPlane, far = camera.FarClipPlane;
-        int count = 0;
-        for (int i = 0; i < _renderers.Count; i++)
-        {
-            var renderer = _renderers[i];
-            var mesh = renderer.SceneObject.GetComponent<MeshFilter>()?.SharedMesh;
-            if (mesh is null || mesh.Triangles.Length == 0) continue;
-            var matrix = renderer.Transform.LocalToWorldMatrix * worldToPixels;
-            float depth = matrix.M43;
-            if (depth < near || depth > far) continue;
-            var material = renderer.SharedMaterial;
-            _keys[count] = new DrawKey(depth, renderer.SortingOrder, material?.RenderQueue ?? 0, count);
-            _matrices[count] = matrix;
-            _meshes[count] = mesh;
-            _materials[count] = material;
-            count++;
-        }
-        return count;
-    }
-
-    // Flat scenes mostly arrive in order already (one depth, registration order), so look before sorting.
-    private bool IsSorted(int count)
-    {
-        for (int i = 1; i < count; i++)
-            if (DrawOrder.Instance.Compare(_keys[i - 1], _keys[i]) > 0) return false;
-        return true;
-    }
-
-    private void Emit(int count)
-    {
         _batch.Begin();
-        for (int k = 0; k < count; k++)
+        var quads = _batch.Quads;
+        Material? last = null;
+        bool any = false;
+        uint packed = 0;
+        for (int k = 0; k < List.Count; k++)
         {
-            int i = _keys[k].Index;
-            var material = _materials[i];
-            var pass = _batch.PassOf(material);
-            _batch.Set(_textures.IdOf(material?.MainTexture), pass, pass == DrawPass.Cutout ? material!.GetFloat(Material.CutoffProperty) : 0f);
-            var color = material?.Color ?? EngineColor.White;
-            float alpha = pass == DrawPass.Opaque ? 1f : Math.Clamp(color.A, 0f, 1f);
-            Rlgl.Color4ub(Channel(color.R * alpha), Channel(color.G * alpha), Channel(color.B * alpha), Channel(alpha));
-            EmitMesh(_meshes[i], ref _matrices[i]);
+            int i = List.At(k);
+            var material = List.Material(i);
+            // Sprites of one atlas share a material, so runs of them need its state worked out once.
+            if (!any || !ReferenceEquals(material, last))
+            {
+                packed = Apply(material);
+                last = material;
+                any = true;
+            }
+            EmitMesh(quads, List.Mesh(i), ref List.Matrix(i), packed);
             DrawnCount++;
         }
         _batch.End();
-        Array.Clear(_meshes, 0, count);
-        Array.Clear(_materials, 0, count);
     }
 
-    // Everything goes out as quads, so the batch never switches primitive mode: a two-triangle
-    // quad mesh as its four corners, any other triangle as a quad with its last corner repeated.
-    private static void EmitMesh(Mesh mesh, ref Matrix4x4 matrix)
+    // Sets the batch up for the material; its colour, premultiplied, for the corners.
+    private uint Apply(Material? material)
+    {
+        var pass = _batch.PassOf(material);
+        _batch.Set(_textures.IdOf(material?.MainTexture), pass, pass == DrawPass.Cutout ? material!.GetFloat(Material.CutoffProperty) : 0f);
+        var color = material?.Color ?? EngineColor.White;
+        float alpha = pass == DrawPass.Opaque ? 1f : Math.Clamp(color.A, 0f, 1f);
+        return QuadVertex.Pack(Channel(color.R * alpha), Channel(color.G * alpha), Channel(color.B * alpha), Channel(alpha));
+    }
+
+    // Everything goes out as quads: a two-triangle quad mesh as its four corners, any other
+    // triangle as a quad with its last corner repeated.
+    private static void EmitMesh(QuadBatch quads, Mesh mesh, ref Matrix4x4 matrix, uint color)
     {
         var vertices = mesh.Vertices;
         var uv = mesh.Uv;
@@ -112,42 +84,30 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         if (vertices.Length == 4 && triangles.Length == 6 && triangles[0] == 0 && triangles[1] == 1 && triangles[2] == 2
             && triangles[3] == 0 && triangles[4] == 2 && triangles[5] == 3)
         {
-            Rlgl.CheckRenderBatchLimit(4);
-            for (int v = 0; v < 4; v++) Vertex(vertices[v], hasUv ? uv[v] : Vector2.Zero, ref matrix);
+            var corners = quads.Next();
+            for (int v = 0; v < 4; v++) corners[v] = Vertex(vertices[v], hasUv ? uv[v] : Vector2.Zero, ref matrix, color);
             return;
         }
-        Rlgl.CheckRenderBatchLimit(triangles.Length / 3 * 4);
         for (int t = 0; t + 2 < triangles.Length; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
             if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length || (uint)c >= (uint)vertices.Length) continue;
-            var uc = hasUv ? uv[c] : Vector2.Zero;
-            Vertex(vertices[a], hasUv ? uv[a] : Vector2.Zero, ref matrix);
-            Vertex(vertices[b], hasUv ? uv[b] : Vector2.Zero, ref matrix);
-            Vertex(vertices[c], uc, ref matrix);
-            Vertex(vertices[c], uc, ref matrix);
+            var corners = quads.Next();
+            corners[0] = Vertex(vertices[a], hasUv ? uv[a] : Vector2.Zero, ref matrix, color);
+            corners[1] = Vertex(vertices[b], hasUv ? uv[b] : Vector2.Zero, ref matrix, color);
+            corners[2] = Vertex(vertices[c], hasUv ? uv[c] : Vector2.Zero, ref matrix, color);
+            corners[3] = corners[2];
         }
     }
 
     // The engine's v runs up from the bottom of the picture; the GPU's t runs down from the top.
-    private static void Vertex(Vector3 local, Vector2 uv, ref Matrix4x4 matrix)
+    private static QuadVertex Vertex(Vector3 local, Vector2 uv, ref Matrix4x4 matrix, uint color)
     {
         var p = Vector3.Transform(local, matrix);
-        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
+        return new QuadVertex(p.X, p.Y, uv.X, 1f - uv.Y, color);
     }
 
     public void ReleaseTexture(Texture texture) => _textures.Release(texture);
-
-    private void Grow(int needed)
-    {
-        if (_keys.Length >= needed) return;
-        int size = Math.Max(needed, _keys.Length * 2);
-        Array.Resize(ref _keys, size);
-        Array.Resize(ref _matrices, size);
-        Array.Resize(ref _meshes, size);
-        Array.Resize(ref _materials, size);
-    }
 
     private static byte Channel(float value) => (byte)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);
 

@@ -13,7 +13,15 @@ public abstract class Component
 
     public GameTime Time => SceneObject.Context.Time;
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get;
+        internal set
+        {
+            field = value;
+            if (_owner is not null) _owner.ComponentsVersion++;
+        }
+    }
 
     public bool IsAttached => _owner is not null;
 

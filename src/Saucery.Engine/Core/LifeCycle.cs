@@ -18,6 +18,7 @@ internal sealed class LifeCycle
         if (obj.IsDestroyed) throw new InvalidOperationException($"cannot add {component.GetType().Name} to destroyed {obj.Name}");
         component.AttachTo(obj);
         obj.ComponentList.Add(component);
+        obj.ComponentsVersion++;
         if (obj.ActiveInHierarchy) Wake(component);
     }
 

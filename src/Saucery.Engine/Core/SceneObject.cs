@@ -9,6 +9,9 @@ public sealed class SceneObject
     public const string MainCameraTag = "MainCamera";
 
     internal readonly List<Component> ComponentList = new();
+
+    /// <summary>Bumped when a component is added or destroyed, so look-ups cached on a component know when to look again.</summary>
+    internal int ComponentsVersion;
     private bool _activeSelf = true;
     private string _tag = UntaggedTag;
 

@@ -29,14 +29,33 @@ public sealed class Material
 
     public string Name { get; set; }
 
-    public string Shader { get; set; }
+    /// <summary>Bumped by every change that alters how the material draws, so a backend can tell a still picture.</summary>
+    public int Version { get; private set; }
 
-    public Color Color { get; set; } = Color.White;
+    public string Shader
+    {
+        get;
+        set { if (field != value) { field = value; Version++; } }
+    }
 
-    public Texture? MainTexture { get; set; }
+    public Color Color
+    {
+        get;
+        set { if (field != value) { field = value; Version++; } }
+    } = Color.White;
+
+    public Texture? MainTexture
+    {
+        get;
+        set { if (field != value) { field = value; Version++; } }
+    }
 
     /// <summary>Draw order between materials at the same depth; lower first.</summary>
-    public int RenderQueue { get; set; }
+    public int RenderQueue
+    {
+        get;
+        set { if (field != value) { field = value; Version++; } }
+    }
 
     public IReadOnlyDictionary<string, float> Floats => _floats;
 
@@ -44,7 +63,12 @@ public sealed class Material
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        if (_floats.TryGetValue(name, out var old) && old.Equals(value)) return;
+        _floats[name] = value;
+        Version++;
+    }
 
     public override string ToString() => $"Material({Name})";
 

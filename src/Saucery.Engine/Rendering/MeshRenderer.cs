@@ -5,6 +5,8 @@ public sealed class MeshRenderer : Behaviour
 {
     private Material? _shared;
     private Material? _instance;
+    private MeshFilter? _filter;
+    private int _filterLookedUp = -1;
 
     /// <summary>The material as assigned, shared with other renderers.</summary>
     public Material? SharedMaterial
@@ -41,6 +43,21 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>The tint colour that will be drawn (the material colour), or white without material.</summary>
     public Color DrawColor => (_instance ?? _shared)?.Color ?? Color.White;
+
+    /// <summary>The mesh holder on the same object, looked up again only after its components change.</summary>
+    public MeshFilter? Filter
+    {
+        get
+        {
+            var owner = SceneObject;
+            if (_filterLookedUp != owner.ComponentsVersion)
+            {
+                _filter = owner.GetComponent<MeshFilter>();
+                _filterLookedUp = owner.ComponentsVersion;
+            }
+            return _filter;
+        }
+    }
 
     internal long RegistrationOrder;
     internal int Slot = -1;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Saucery.Engine;
 
 /// <summary>The enabled cameras and renderers, kept up to date by their life, for drawing and camera look-up.</summary>
@@ -24,6 +26,12 @@ public sealed class RenderRegistry
     }
 
     public int RendererCount => _renderers.Count - _holes;
+
+    /// <summary>
+    /// The renderer slots in the order they were enabled, read in place; null slots are renderers that
+    /// were disabled since. Valid until a renderer is enabled or disabled.
+    /// </summary>
+    public ReadOnlySpan<MeshRenderer?> Slots => CollectionsMarshal.AsSpan(_renderers);
 
     /// <summary>Enabled renderers in the order they were enabled (with holes skipped); for the backend's drawing.</summary>
     public void CollectRenderers(List<MeshRenderer> into)
