@@ -60,21 +60,27 @@ public sealed class ResourceCache
 
     public int CachedCount => _cache.Count;
 
+    private readonly HashSet<object> _used = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>
     /// Frees the backend data (decoded pixels, samples) of textures and clips that no live object uses.
     /// The resource objects stay valid and load their data again when next drawn or played.
     /// </summary>
     public int ReleaseUnused()
     {
-        var used = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        foreach (var scene in _context.Scenes.LoadedScenes)
-            foreach (var root in scene.RootList) MarkUsed(root, used);
+        // Kept between calls: the shell asks every few seconds and the window loop allocates nothing.
+        var used = _used;
+        used.Clear();
+        var scenes = _context.Scenes.LoadedScenes;
+        for (int i = 0; i < scenes.Count; i++)
+            foreach (var root in scenes[i].RootList) MarkUsed(root, used);
         int released = 0;
         foreach (var value in _cache.Values)
         {
             if (value is Texture t && !used.Contains(t) && t.BackendData is not null) { _context.Backend.ReleaseTexture(t); released++; }
             else if (value is AudioClip c && !used.Contains(c) && c.BackendData is not null) { _context.Audio.ReleaseClip(c); released++; }
         }
+        used.Clear();
         return released;
     }
 
