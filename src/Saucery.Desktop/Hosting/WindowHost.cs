@@ -73,7 +73,6 @@ public static class WindowHost
             bool minimised = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
             if (minimised != wasMinimised)
             {
-                // Only on a change: the call allocates, even when nothing changes.
                 context.Log.Info(minimised ? "window minimised: drawing stops" : "window restored");
                 context.Pause(minimised);
             }
