@@ -37,11 +37,11 @@ public sealed class DrawList
     /// <summary>The k-th renderer to draw, back to front; an index for <see cref="Matrix"/>, <see cref="Mesh"/>, <see cref="Material"/>.</summary>
     public int At(int k) => _sorted[k].Index;
 
-    public ref Matrix4x4 Matrix(int index) => ref _current.Matrices[index];
+    public ref Matrix4x4 Matrix(int index) => ref _current.Entries[index].Matrix;
 
-    public Mesh Mesh(int index) => _current.Meshes[index]!;
+    public Mesh Mesh(int index) => _current.Entries[index].Mesh!;
 
-    public Material? Material(int index) => _current.Materials[index];
+    public Material? Material(int index) => _current.Entries[index].Material;
 
     /// <summary>Gathers the main camera's view of the enabled renderers for a window of that size.</summary>
     public bool Collect(EngineContext context, int width, int height)
@@ -69,22 +69,25 @@ public sealed class DrawList
         frame.Grow(slots.Length);
         var worldToPixels = ViewMapping.WorldToPixels(camera, width, height);
         float near = camera.NearClipPlane, far = camera.FarClipPlane;
+        var keys = frame.Keys;
+        var entries = frame.Entries;
         int count = 0;
         foreach (var renderer in slots)
         {
             if (renderer is null) continue;
             var mesh = renderer.Filter?.SharedMesh;
             if (mesh is null || mesh.Triangles.Length == 0) continue;
-            var matrix = renderer.Transform.LocalToWorldMatrix * worldToPixels;
-            float depth = matrix.M43;
+            // Written in place: a renderer the camera does not see is overwritten by the next one.
+            ref var entry = ref entries[count];
+            entry.Matrix = renderer.Transform.LocalToWorldMatrix * worldToPixels;
+            float depth = entry.Matrix.M43;
             if (depth < near || depth > far) continue;
             var material = renderer.SharedMaterial;
-            frame.Keys[count] = new DrawKey(depth, renderer.SortingOrder, material?.RenderQueue ?? 0, count);
-            frame.Matrices[count] = matrix;
-            frame.Meshes[count] = mesh;
-            frame.MeshVersions[count] = mesh.Version;
-            frame.Materials[count] = material;
-            frame.MaterialVersions[count] = material?.Version ?? 0;
+            keys[count] = new DrawKey(depth, renderer.SortingOrder, material?.RenderQueue ?? 0, count);
+            entry.Mesh = mesh;
+            entry.MeshVersion = mesh.Version;
+            entry.Material = material;
+            entry.MaterialVersion = material?.Version ?? 0;
             count++;
         }
         return count;
@@ -111,11 +114,7 @@ public sealed class DrawList
     private sealed class Frame(int capacity)
     {
         public DrawKey[] Keys = new DrawKey[capacity];
-        public Matrix4x4[] Matrices = new Matrix4x4[capacity];
-        public Mesh?[] Meshes = new Mesh?[capacity];
-        public int[] MeshVersions = new int[capacity];
-        public Material?[] Materials = new Material?[capacity];
-        public int[] MaterialVersions = new int[capacity];
+        public Entry[] Entries = new Entry[capacity];
         public int Count;
         public int Width;
         public int Height;
@@ -129,11 +128,7 @@ public sealed class DrawList
             if (Keys.Length >= needed) return;
             int size = Math.Max(needed, Keys.Length * 2);
             Array.Resize(ref Keys, size);
-            Array.Resize(ref Matrices, size);
-            Array.Resize(ref Meshes, size);
-            Array.Resize(ref MeshVersions, size);
-            Array.Resize(ref Materials, size);
-            Array.Resize(ref MaterialVersions, size);
+            Array.Resize(ref Entries, size);
         }
 
         public bool SameKeys(Frame other) =>
@@ -144,11 +139,15 @@ public sealed class DrawList
         {
             if (Width != other.Width || Height != other.Height
                 || HasCamera != other.HasCamera || Background != other.Background || !other.Filled) return false;
-            for (int i = 0; i < Count; i++)
+            var mine = Entries.AsSpan(0, Count);
+            var theirs = other.Entries.AsSpan(0, Count);
+            for (int i = 0; i < mine.Length; i++)
             {
-                if (!ReferenceEquals(Meshes[i], other.Meshes[i]) || MeshVersions[i] != other.MeshVersions[i]
-                    || !ReferenceEquals(Materials[i], other.Materials[i]) || MaterialVersions[i] != other.MaterialVersions[i]
-                    || Matrices[i] != other.Matrices[i]) return false;
+                ref var a = ref mine[i];
+                ref var b = ref theirs[i];
+                if (!ReferenceEquals(a.Mesh, b.Mesh) || a.MeshVersion != b.MeshVersion
+                    || !ReferenceEquals(a.Material, b.Material) || a.MaterialVersion != b.MaterialVersion
+                    || a.Matrix != b.Matrix) return false;
             }
             return true;
         }
@@ -158,10 +157,19 @@ public sealed class DrawList
         {
             if (_held > count)
             {
-                Array.Clear(Meshes, count, _held - count);
-                Array.Clear(Materials, count, _held - count);
+                Array.Clear(Entries, count, _held - count);
             }
             _held = count;
         }
+    }
+
+    /// <summary>One renderer's part of a frame, kept together so gathering and comparing walk one array.</summary>
+    private struct Entry
+    {
+        public Matrix4x4 Matrix;
+        public Mesh? Mesh;
+        public Material? Material;
+        public int MeshVersion;
+        public int MaterialVersion;
     }
 }
