@@ -33,11 +33,12 @@ public sealed class LayerDirectionTests
     public static TheoryData<string, string, string?> Cases() => new()
     {
         // file, its text, the violation expected (null: none)
-        { "Framework/A.cs", "using Saucery.Shell;\nnamespace Saucery.Framework;", "Framework (layer 0) uses Shell (layer 2)" },
+        { "Framework/A.cs", "using Saucery.Shell;\nnamespace Saucery.Framework;", "Framework (layer 0) uses Shell (layer 3)" },
         { "Progress/A.cs", "namespace Saucery.Progress;\nclass A { Saucery.Presentation.FONT f; }", "Progress (layer 1) uses Presentation (layer 1)" },
         { "Shell/A.cs", "using Saucery.Progress;\nusing Saucery.Framework;\nnamespace Saucery.Shell;", null },
         { "Shell/A.cs", "// once used Saucery.GameFlow here\nnamespace Saucery.Shell;", null },
         { "MiniGames/Maze/A.cs", "using Saucery.GameFlow;\nnamespace Saucery.MiniGames.Maze;", null },
+        { "Behaviours/A.cs", "using Saucery.GameFlow;\nnamespace Saucery.Behaviours;", "Behaviours (layer 4) uses GameFlow (layer 5)" },
         { "Shell/A.cs", "namespace Saucery.Framework;", "namespace 'Saucery.Framework' does not match folder 'Shell'" },
         { "Widgets/A.cs", "namespace Saucery.Widgets;", "folder 'Widgets' has no layer" },
         { "Progress/A.cs", "global using Saucery.Shell;\nnamespace Saucery.Progress;", "a global using would reach every layer" },

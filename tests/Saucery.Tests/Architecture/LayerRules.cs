@@ -4,7 +4,9 @@ namespace Saucery.Tests.Architecture;
 
 /// <summary>
 /// The game's folders and the layer each sits in. A folder may use folders of lower layers only;
-/// folders of the same layer stay out of each other, except inside the top layer's page kinds.
+/// folders of the same layer stay out of each other, and the page kinds may use one another.
+/// Services (analytics, reminders) read the account and are started by the shell; behaviour
+/// components are what the level map, the bars and the pages are built from.
 /// </summary>
 public static partial class LayerRules
 {
@@ -13,10 +15,11 @@ public static partial class LayerRules
         ["Framework"] = 0,
         ["Presentation"] = 1,
         ["Progress"] = 1,
-        ["Shell"] = 2,
-        ["GameFlow"] = 3,
+        ["Services"] = 2,
+        ["Shell"] = 3,
         ["Behaviours"] = 4,
-        ["MiniGames"] = 5,
+        ["GameFlow"] = 5,
+        ["MiniGames"] = 6,
     };
 
     /// <summary>One source file: its path under the game's folder, with '/' separators, and its text.</summary>
