@@ -35,6 +35,7 @@ public static class WindowHost
             Screen = screen,
             Platform = setup.Platform,
             Links = setup.Links,
+            Analytics = setup.Analytics,
             Web = setup.Web,
             Render = renderer,
             Audio = audio is null ? null : _ => audio,
