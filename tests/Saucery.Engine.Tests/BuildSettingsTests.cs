@@ -4,7 +4,7 @@ public class BuildSettingsTests
 {
     private const string SettingsJson = """
         { "webServer": "https://example.test/api", "storePage": "https://store.test/app",
-          "analyticsKeyAndroid": "android-key-1234", "analyticsKeyIos": "ios-key-5678", "testDeviceId": "dev-1" }
+          "analyticsKeyAndroid": "android-key-1234", "analyticsKeyIos": "ios-key-5678", "testDeviceId": "dev-1", "appId": "test.app.id" }
         """;
 
     [Fact]
@@ -20,6 +20,7 @@ public class BuildSettingsTests
         Assert.Equal("https://privacy.test", settings.PrivacyPage);
         Assert.Equal("android-key-1234", settings.AnalyticsKeyAndroid);
         Assert.Equal("dev-1", settings.TestDeviceId);
+        Assert.Equal("test.app.id", settings.AppId);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ namespace Saucery.ContentTools;
 
 public static class ArtGenerator
 {
-    public static void Run(string artDir)
+    public static void Run(string artDir, string resourcesDir)
     {
         Art.InterfaceArt.Write(Path.Combine(artDir, "interface"));
         Art.FoodArt.Write(Path.Combine(artDir, "food"));
@@ -11,5 +11,6 @@ public static class ArtGenerator
         Art.SceneArt.Write(artDir);
         Art.LevelPics.Write(Path.Combine(artDir, "interface"), Path.Combine(artDir, "story"));
         Art.NatureArt.Write(Path.Combine(artDir, "nature"));
+        Art.IconArt.Write(artDir, resourcesDir);
     }
 }

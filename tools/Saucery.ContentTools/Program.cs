@@ -22,7 +22,7 @@ switch (args.Length > 0 ? args[0] : "")
         SoundCommand.Run(tools, resources);
         break;
     case "art":
-        ArtGenerator.Run(art);
+        ArtGenerator.Run(art, resources);
         break;
     case "test-art":
         TestArt.Run(resources);

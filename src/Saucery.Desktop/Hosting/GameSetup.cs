@@ -17,6 +17,7 @@ public sealed class GameSetup : IDisposable
         Log = new ConsoleFileLog(options.LogFile ?? (problem is null ? Path.Combine(Platform.DataFolder, LogFileName) : null));
         if (problem is not null) Log.Warning(NothingSaved + problem);
         Links = new DesktopLinkOpener(Log);
+        Analytics = JsonLinesAnalytics.ForDataFolder(Platform, Log);
         Content = ContentPaths.Locate();
         GameAssemblies.Register();
     }
@@ -31,6 +32,9 @@ public sealed class GameSetup : IDisposable
 
     /// <summary>The browser: an engine context opens links only when its host passes this.</summary>
     public ILinkOpener Links { get; }
+
+    /// <summary>The analytics file in the data folder; null (events kept in memory) when the folder cannot be used.</summary>
+    public IAnalytics? Analytics { get; }
 
     /// <summary>The network: an engine context's default answers every request with a failure.</summary>
     public Func<MainThreadQueue, ILog, IWebRequests> Web { get; } = static (queue, log) => new HttpWebRequests(queue, log);

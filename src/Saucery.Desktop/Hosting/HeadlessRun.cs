@@ -15,6 +15,7 @@ public static class HeadlessRun
             Screen = new ScreenInfo(setup.Options.Width, setup.Options.Height),
             Platform = setup.Platform,
             Links = setup.Links,
+            Analytics = setup.Analytics,
             Web = setup.Web,
         });
         if (!setup.OpenFirstScene(context)) return 1;

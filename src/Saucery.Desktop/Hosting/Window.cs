@@ -18,6 +18,21 @@ public static class Window
         Raylib.SetTargetFPS(vsync ? 60 : 0);
     }
 
+    /// <summary>The badge in the title bar and the task switcher; a missing or unreadable file leaves the default.</summary>
+    public static void SetIcon(string? pngFile, ILog log)
+    {
+        if (pngFile is null || !File.Exists(pngFile))
+        {
+            log.Warning($"no window icon at {pngFile}");
+            return;
+        }
+        var image = Raylib.LoadImage(pngFile);
+        if (image.Width == 0) { log.Warning($"could not read the window icon {pngFile}"); return; }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8); // the only format the window system takes
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
     /// <summary>F11 or Alt+Enter: a borderless window over the whole monitor, and back.</summary>
     public static void HandleFullscreenKeys()
     {

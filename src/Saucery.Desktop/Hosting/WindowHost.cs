@@ -9,6 +9,7 @@ namespace Saucery.Desktop;
 public static class WindowHost
 {
     public const string Title = "Saucery";
+    public const string IconPath = "icon";
 
     /// <summary>A long stall (a drag of the window, a breakpoint) must not leap the game forward.</summary>
     public const float MaxFrameTime = 0.1f;
@@ -23,6 +24,7 @@ public static class WindowHost
     {
         var options = setup.Options;
         Window.Open(options.Width, options.Height, vsync: true, resizable: true);
+        Window.SetIcon(setup.Content.ResourceFile(IconPath, ".png"), setup.Log);
         Raylib.SetTargetFPS(0); // the loop paces itself, also through frames it does not draw
         var audio = RaylibAudio.TryOpen(setup.Log);
         var renderer = new RaylibRenderer(setup.Log);
@@ -35,6 +37,7 @@ public static class WindowHost
             Screen = screen,
             Platform = setup.Platform,
             Links = setup.Links,
+            Analytics = setup.Analytics,
             Web = setup.Web,
             Render = renderer,
             Audio = audio is null ? null : _ => audio,

@@ -26,6 +26,7 @@ public sealed class EngineContext : IDisposable
         if (options.Platform is null) _ownDataFolder = Path.Combine(Path.GetTempPath(), TempFolderPrefix + Guid.NewGuid().ToString("N"));
         Platform = options.Platform ?? new DesktopPlatform(_ownDataFolder);
         Links = options.Links ?? new LoggingLinkOpener(Log);
+        Analytics = options.Analytics ?? new MemoryAnalytics();
         Settings = options.Settings ?? BuildSettings.Load(Path.Combine(Content.Root, "settings.json"), log: Log);
         Backend = options.Render ?? new NullRenderBackend();
         Audio = options.Audio?.Invoke(Time) ?? new SilentAudio(Time);
@@ -64,6 +65,7 @@ public sealed class EngineContext : IDisposable
     public ScreenInfo Screen { get; }
     public IPlatform Platform { get; }
     public ILinkOpener Links { get; }
+    public IAnalytics Analytics { get; }
     public IWebRequests Web { get; }
     public BuildSettings Settings { get; }
     public MainThreadQueue MainThread { get; } = new();

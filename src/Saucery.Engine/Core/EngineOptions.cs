@@ -3,7 +3,7 @@ namespace Saucery.Engine;
 /// <summary>
 /// What a context is made from. Anything left out gets an inert default that reaches nothing outside
 /// the process: a data folder of the context's own in the temp folder, a link opener that only logs,
-/// web requests that all fail, silent audio, no drawing.
+/// web requests that all fail, silent audio, no drawing, analytics kept in memory.
 /// </summary>
 public sealed class EngineOptions
 {
@@ -20,4 +20,6 @@ public sealed class EngineOptions
     /// <summary>Makes the web client; the context disposes what it returns.</summary>
     public Func<MainThreadQueue, ILog, IWebRequests>? Web { get; init; }
     public BuildSettings? Settings { get; init; }
+    /// <summary>The analytics bridge; the default keeps events in memory.</summary>
+    public IAnalytics? Analytics { get; init; }
 }

@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
             Links = LinkOpener,
             Web = (queue, _) => Web = new CannedWebRequests(queue),
             Settings = settings,
+            Analytics = Analytics,
         });
     }
 
@@ -40,6 +41,9 @@ public sealed class HeadlessHost : IDisposable
     public ScreenInfo Screen { get; }
 
     public RecordingLinkOpener LinkOpener { get; } = new();
+
+    /// <summary>The events the game reported, kept in memory.</summary>
+    public MemoryAnalytics Analytics { get; } = new();
 
     public CannedWebRequests Web { get; private set; } = null!;
 

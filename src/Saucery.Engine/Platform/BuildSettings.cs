@@ -5,7 +5,7 @@ namespace Saucery.Engine;
 /// <summary>
 /// Settings of the build, shipped in content/settings.json; each may be overridden by an environment
 /// variable (SAUCERY_WEB_SERVER, SAUCERY_STORE_PAGE, SAUCERY_PRIVACY_PAGE, SAUCERY_ANALYTICS_KEY_ANDROID,
-/// SAUCERY_ANALYTICS_KEY_IOS, SAUCERY_TEST_DEVICE_ID). The analytics keys are secrets: never logged.
+/// SAUCERY_ANALYTICS_KEY_IOS, SAUCERY_TEST_DEVICE_ID, SAUCERY_APP_ID). The analytics keys are secrets: never logged.
 /// </summary>
 public sealed record BuildSettings
 {
@@ -16,6 +16,9 @@ public sealed record BuildSettings
     public string AnalyticsKeyIos { get; init; } = "";
     public string TestDeviceId { get; init; } = "";
 
+    /// <summary>The app's identifier in the store; the store page is opened for it.</summary>
+    public string AppId { get; init; } = "";
+
     private static readonly (string Json, string Env)[] Names =
     [
         ("webServer", "SAUCERY_WEB_SERVER"),
@@ -24,6 +27,7 @@ public sealed record BuildSettings
         ("analyticsKeyAndroid", "SAUCERY_ANALYTICS_KEY_ANDROID"),
         ("analyticsKeyIos", "SAUCERY_ANALYTICS_KEY_IOS"),
         ("testDeviceId", "SAUCERY_TEST_DEVICE_ID"),
+        ("appId", "SAUCERY_APP_ID"),
     ];
 
     /// <summary>Reads the file (missing: all empty), then applies the environment.</summary>
@@ -58,13 +62,14 @@ public sealed record BuildSettings
             AnalyticsKeyAndroid = Get("analyticsKeyAndroid"),
             AnalyticsKeyIos = Get("analyticsKeyIos"),
             TestDeviceId = Get("testDeviceId"),
+            AppId = Get("appId"),
         };
     }
 
     /// <summary>For logs: secrets show only whether they are set.</summary>
     public override string ToString() =>
         $"BuildSettings {{ WebServer = {WebServer}, StorePage = {StorePage}, PrivacyPage = {PrivacyPage}, " +
-        $"AnalyticsKeyAndroid = {Mask(AnalyticsKeyAndroid)}, AnalyticsKeyIos = {Mask(AnalyticsKeyIos)}, TestDeviceId = {TestDeviceId} }}";
+        $"AnalyticsKeyAndroid = {Mask(AnalyticsKeyAndroid)}, AnalyticsKeyIos = {Mask(AnalyticsKeyIos)}, TestDeviceId = {TestDeviceId}, AppId = {AppId} }}";
 
     private static string Mask(string secret) => secret.Length == 0 ? "(not set)" : "(set)";
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Saucery.Engine;
 using Saucery.Presentation;
 using Saucery.Progress;
+using Saucery.Services;
 
 using Saucery.Framework;
 
@@ -49,5 +50,9 @@ public static partial class PUBLIC
     public static void SendMessageDown(string? message) => Saucery.Framework.ObjBase.SendMessageDown(message);
 
     /// <summary>Ends the application (the analytics session closes with it).</summary>
-    public static void QuitGame() => Context.RequestQuit();
+    public static void QuitGame()
+    {
+        FLURRY.close();
+        Context.RequestQuit();
+    }
 }

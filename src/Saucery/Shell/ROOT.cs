@@ -1,6 +1,7 @@
 using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.Progress;
+using Saucery.Services;
 
 namespace Saucery.Shell;
 
@@ -20,15 +21,19 @@ public sealed class ROOT : Behaviour, IRootDispatcher
     /// <summary>Engine time of the last release of unused resources.</summary>
     public float unloadTime;
 
-    /// <summary>Starts the shell: overlay, account, language; analytics and notifications join here when they exist.</summary>
+    /// <summary>Starts the shell: overlay, account, language, analytics; notifications join here when they exist.</summary>
     protected override void OnCreate()
     {
         PUBLIC.createDarkness();
         ACCOUNT.Load(); // never fails for the disk: the account then plays from memory
         // Every run starts in Russian, whatever the account holds; the language control changes it.
         PUBLIC.language = Language.Russian;
+        FLURRY.open();
         Context.Screen.SleepTimeout = ScreenInfo.NeverSleep;
     }
+
+    /// <summary>A window closed by its close button ends the session as the quit button does; a second close does nothing.</summary>
+    protected override void OnApplicationQuit() => FLURRY.close();
 
     protected override void OnUpdate()
     {

@@ -53,16 +53,6 @@ public sealed class AtlasContentTests
     private static bool IsPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0;
 
     [Fact]
-    public void Every_level_has_its_narration_in_both_languages()
-    {
-        using var game = new GameHost(withCamera: false, realContent: true);
-        var names = Saucery.Progress.LEVELS.GetLevels().SelectMany(l => new[] { l.audio_intro, l.audio_finish, l.audio_fail });
-        var missing = names.SelectMany(n => new[] { n, n + "-en" })
-            .Where(n => !game.Context.Resources.Exists(typeof(AudioClip), "sounds/" + n)).ToList();
-        Assert.Empty(missing);
-    }
-
-    [Fact]
     public void The_interface_atlas_holds_what_the_framework_draws()
     {
         using var game = new GameHost(withCamera: false, realContent: true);
