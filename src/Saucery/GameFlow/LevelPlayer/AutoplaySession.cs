@@ -1,4 +1,5 @@
 using Saucery.Engine;
+using Saucery.Framework;
 using Saucery.Progress;
 
 namespace Saucery.GameFlow;
@@ -11,6 +12,9 @@ namespace Saucery.GameFlow;
 public sealed class AutoplaySession
 {
     public const string All = "all";
+    /// <summary>The start page: the player begins where the game does once it has loaded, so "Root" and its camera are the game's own.</summary>
+    public const string StartScene = "main";
+    public const double BootLimit = 15;
 
     private readonly EngineContext _context;
     private readonly ScriptedInput _input;
@@ -19,6 +23,7 @@ public sealed class AutoplaySession
     private readonly List<LevelReport> _reports = new();
     private LevelRun? _run;
     private Game? _lastPage;
+    private double _bootSince = -1;
 
     public AutoplaySession(EngineContext context, ScriptedInput input, StrategyCatalog strategies, IEnumerable<RecordLevel> levels)
     {
@@ -42,6 +47,7 @@ public sealed class AutoplaySession
 
     public void Tick()
     {
+        if (!Booted()) return;
         if (_run is null)
         {
             if (_levels.Count == 0) return;
@@ -53,6 +59,24 @@ public sealed class AutoplaySession
         _context.Log.Info($"autoplay: {report.LevelId} {ReportTable.ResultText(report.Outcome)}, {report.Stars} stars, {ReportTable.TimeText(report.PlayTime)}, {report.Frames} frames");
         _lastPage = _run.Page ?? _lastPage;
         _run = null;
+    }
+
+    /// <summary>Opens the start page once and waits for its "Root"; without a start page "Root" is made directly.</summary>
+    private bool Booted()
+    {
+        if (ObjBase.Root is not null) return true;
+        if (_bootSince < 0)
+        {
+            _bootSince = _context.Time.Total;
+            var file = _context.Content.ScenePath(StartScene);
+            if (file is not null && File.Exists(file)) _context.Scenes.Load(StartScene, LoadMode.Additive);
+            else ObjBase.initROOT();
+            return ObjBase.Root is not null;
+        }
+        if (_context.Time.Total - _bootSince <= BootLimit) return false;
+        _context.Log.Warning($"autoplay: the start page made no \"Root\" within {BootLimit} s; making it");
+        ObjBase.initROOT();
+        return true;
     }
 
     /// <summary>Plays to the end with fixed frame steps, for tests and runs without a window.</summary>

@@ -19,6 +19,8 @@ public sealed class CarrotLevelContent : IDisposable
         Directory.CreateSymbolicLink(Path.Combine(Root, "resources"), Path.Combine(real, "resources"));
         var settings = Path.Combine(real, "settings.json");
         if (File.Exists(settings)) File.Copy(settings, Path.Combine(Root, "settings.json"));
+        // The start page comes along: the level player begins where the game does.
+        File.Copy(Path.Combine(real, "scenes", "main.json"), Path.Combine(scenes, "main.json"));
         File.Copy(Path.Combine(AppContext.BaseDirectory, "Fixtures", "CarrotLevel", FixtureFile), Path.Combine(scenes, Scene + ".json"));
     }
 
