@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
 using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.GameFlow;
@@ -11,9 +12,7 @@ namespace Saucery.Benchmarks;
 /// iteration is a fresh game that has shown its start page, so the level's own atlases load cold.
 /// </summary>
 [MemoryDiagnoser]
-[IterationCount(30)]
-[InvocationCount(1)]
-[UnrollFactor(1)]
+[SimpleJob(RunStrategy.Monitoring, warmupCount: 3, iterationCount: 30)]
 public class LevelOpenBenchmark
 {
     private const string OpenMessage = GameMessages.MESSAGE_OPEN_GAME + ":" + BenchLevelContent.Scene;
