@@ -1,0 +1,47 @@
+using Saucery.Tests.Fixtures.CarrotLevel;
+
+namespace Saucery.Desktop.Tests;
+
+/// <summary>The game's --autoplay, run in-process so the test level's page kind and strategy come along.</summary>
+[Collection(GameProcessCollection.Name)]
+public sealed class AutoplayTests
+{
+    private static (int Code, string Output, string Errors) Run(params string[] args)
+    {
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+        int code = Program.Run(args, output, errors, [typeof(CarrotStrategy).Assembly]);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    [Fact]
+    public void Autoplay_of_the_test_level_wins_headless_and_prints_its_table()
+    {
+        using var content = new CarrotLevelContent();
+        using var data = new TempFolder();
+
+        var (code, output, errors) = Run("--autoplay", CarrotLevelContent.Scene, "--headless", "--content", content.Root, "--data-dir", data.Path);
+
+        Assert.True(code == 0, output + errors);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(["level", "scene", "stars", "time", "frames", "result"], lines[0].Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        var row = lines[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(("scene-1", "scene-1", "2", "won"), (row[0], row[1], row[2], row[^1]));
+        Assert.Equal("played 1, won 1, skipped 0", lines[2]);
+        Assert.Contains("autoplay: scene-1 won", File.ReadAllText(data.File(GameSetup.LogFileName)));
+    }
+
+    [Theory]
+    [InlineData("scene-1A", 1, "no scene")]          // a row of the table whose scene is not built
+    [InlineData("no-such-level", 1, "no level or scene named \"no-such-level\"")]
+    public void Autoplay_that_plays_nothing_exits_with_1(string which, int exitCode, string text)
+    {
+        using var content = new CarrotLevelContent();
+        using var data = new TempFolder();
+
+        var (code, output, errors) = Run("--autoplay", which, "--headless", "--content", content.Root, "--data-dir", data.Path);
+
+        Assert.Equal(exitCode, code);
+        Assert.Contains(text, output + errors);
+    }
+}
