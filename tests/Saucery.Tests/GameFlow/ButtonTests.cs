@@ -131,4 +131,23 @@ public sealed class ButtonTests : IDisposable
         ACCOUNT.Reset();
         Assert.True(ACCOUNT.GetSoundState());
     }
+
+    [Fact]
+    public void A_switch_tapped_on_a_full_disk_still_switches_and_finishes_its_tap()
+    {
+        ACCOUNT.Load();
+        var sound = Button<ControlSound>("ControlSound", 0);
+        Host.Step();
+        int taps = 0;
+        sound.onTapActionExtern = () => taps++;
+        XMLStoreClass.OpenForWriting = _ => throw new IOException("No space left on device");
+
+        Tap(0);
+
+        Assert.True(ObjBase.mute);
+        Assert.False(ACCOUNT.GetSoundState());
+        Assert.Equal(1, taps);
+        Assert.DoesNotContain(Host.Log.Errors, e => e.Contains("update of", StringComparison.Ordinal));
+        Assert.Contains(Host.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("ControlSound", StringComparison.Ordinal));
+    }
 }
