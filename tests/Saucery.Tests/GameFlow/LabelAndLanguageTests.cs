@@ -138,4 +138,23 @@ public sealed class LabelAndLanguageTests : IDisposable
         Assert.Equal(1f, control.GetAlpha());
         Assert.Equal(Language.English, PUBLIC.language);
     }
+
+    [Fact]
+    public void A_text_button_swaps_its_picture_and_label_style_on_a_tap()
+    {
+        var obj = _game.Make("tab");
+        obj.AddComponent<BoxCollider>().Size = new Vector3(100, 100, 1);
+        var sprite = obj.AddComponent<SpriteTextureMap2D>();
+        var button = obj.AddComponent<ObjectButtonText>();
+        (button.buttonOn, button.buttonOff, button.typeOn, button.typeOff) = ("tab-on.png", "tab-off.png", FONT.FontType.BOLD, FONT.FontType.BASE);
+        var txt = Text("txt", obj, "Play", "Играть");
+        button.SetState(true); // before the first frame: kept for it
+        Host.Step();
+        Assert.Equal(("tab-on.png", FONT.FontType.BOLD), (sprite.pictureName, txt.fontType));
+
+        Host.ClickWorld(Vector3.Zero);
+
+        Assert.False(button.GetState());
+        Assert.Equal(("tab-off.png", FONT.FontType.BASE), (sprite.pictureName, txt.fontType));
+    }
 }
