@@ -19,7 +19,10 @@ public sealed class DesktopOptions
           --size WxH           window size in pixels (default 1024x768)
           --frames N           stop after N frames
           --screenshot FILE    save a PNG of the window after the last frame (needs --frames)
-          --headless           run without a window or sound (needs --frames)
+          --headless           run without a window or sound (needs --frames or --autoplay)
+          --autoplay SCENE|all play the level (or every level in order) by the level player, print
+                               a table of level, stars, time and result; exit 0 only if all played were won
+          --content DIR        read scenes and resources from DIR instead of the game's content folder
           --log FILE           write the log to FILE (default: saucery.log in the data folder)
           --bench              compare drawing 10,000 quads through the engine with a plain loop
           --quad-size N        side of the bench's quads in pixels (default 32; small quads show the CPU's share)
@@ -35,6 +38,8 @@ public sealed class DesktopOptions
     public string? Screenshot { get; private set; }
     public bool Headless { get; private set; }
     public string? LogFile { get; private set; }
+    public string? Autoplay { get; private set; }
+    public string? ContentDir { get; private set; }
     public bool Bench { get; private set; }
     public float QuadSize { get; private set; } = DefaultQuadSize;
     public bool Probe { get; private set; }
@@ -58,6 +63,8 @@ public sealed class DesktopOptions
                 case "--scene": error = Need(arg, Value(), v => options.Scene = v); break;
                 case "--data-dir": error = Need(arg, Value(), v => options.DataDir = v); break;
                 case "--log": error = Need(arg, Value(), v => options.LogFile = v); break;
+                case "--autoplay": error = Need(arg, Value(), v => options.Autoplay = v); break;
+                case "--content": error = Need(arg, Value(), v => options.ContentDir = v); break;
                 case "--screenshot": error = Need(arg, Value(), v => options.Screenshot = v); break;
                 case "--frames":
                     var frames = Value();
@@ -80,7 +87,9 @@ public sealed class DesktopOptions
         if (error is null && !options.Help)
         {
             if (options.Screenshot is not null && options.Frames is null) error = "--screenshot needs --frames";
-            else if (options.Headless && options.Frames is null) error = "--headless needs --frames";
+            else if (options.Headless && options.Frames is null && options.Autoplay is null) error = "--headless needs --frames or --autoplay";
+            else if (options.Autoplay is not null && options.Bench) error = "--autoplay and --bench cannot run together";
+            else if (options.ContentDir is not null && !Directory.Exists(Path.Combine(options.ContentDir, "scenes"))) error = $"--content needs a folder with scenes/ in it, not \"{options.ContentDir}\"";
             else if (options.Headless && options.Screenshot is not null) error = "--headless draws nothing, so it cannot take a --screenshot";
         }
         return error is null ? options : null;

@@ -27,6 +27,14 @@ public sealed class DesktopOptionsTests
         Assert.True(DesktopOptions.Parse(["--help"], out _)!.Help);
     }
 
+    [Fact]
+    public void Autoplay_runs_headless_without_a_frame_count()
+    {
+        var options = DesktopOptions.Parse(["--autoplay", "all", "--headless"], out var error)!;
+        Assert.Null(error);
+        Assert.Equal(("all", true, (int?)null), (options.Autoplay, options.Headless, options.Frames));
+    }
+
     [Theory]
     [InlineData("unknown option \"--fast\"", "--fast")]
     [InlineData("--scene needs a value", "--scene")]
@@ -40,6 +48,9 @@ public sealed class DesktopOptionsTests
     [InlineData("--quad-size needs a number of pixels", "--quad-size", "big")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("--headless needs --frames", "--headless")]
+    [InlineData("--autoplay needs a value", "--autoplay")]
+    [InlineData("--autoplay and --bench cannot run together", "--autoplay", "all", "--bench")]
+    [InlineData("--content needs a folder with scenes/", "--content", "/no/such/folder")]
     [InlineData("--headless draws nothing", "--headless", "--frames", "2", "--screenshot", "a.png")]
     public void Refuses_what_makes_no_sense(string message, params string[] args)
     {

@@ -18,7 +18,7 @@ public sealed class GameSetup : IDisposable
         if (problem is not null) Log.Warning(NothingSaved + problem);
         Links = new DesktopLinkOpener(Log);
         Analytics = JsonLinesAnalytics.ForDataFolder(Platform, Log);
-        Content = ContentPaths.Locate();
+        Content = ContentPaths.Locate(options.ContentDir);
         GameAssemblies.Register();
     }
 

@@ -20,7 +20,8 @@ public static class WindowHost
     /// </summary>
     public const int WarmUpFrames = 300;
 
-    public static int Run(GameSetup setup)
+    /// <param name="autoplay">The level player, when it plays instead of the child; its hand joins the window's input.</param>
+    public static int Run(GameSetup setup, AutoplayRun? autoplay = null)
     {
         var options = setup.Options;
         Window.Open(options.Width, options.Height, vsync: true, resizable: true);
@@ -33,7 +34,7 @@ public static class WindowHost
         {
             Content = setup.Content,
             Log = setup.Log,
-            Input = new RaylibInput(),
+            Input = autoplay is null ? new RaylibInput() : new MergedInput(new RaylibInput(), autoplay.Input),
             Screen = screen,
             Platform = setup.Platform,
             Links = setup.Links,
@@ -42,7 +43,8 @@ public static class WindowHost
             Render = renderer,
             Audio = audio is null ? null : _ => audio,
         });
-        int code = setup.OpenFirstScene(context) ? Loop(context, renderer, screen, options) : 1;
+        autoplay?.Begin(context);
+        int code = autoplay is not null || setup.OpenFirstScene(context) ? Loop(context, renderer, screen, options, autoplay) : 1;
         context.Quit();
         context.Dispose(); // closes the audio device and the web client
         renderer.Dispose(); // GPU objects go before the window's context does
@@ -50,7 +52,7 @@ public static class WindowHost
         return code;
     }
 
-    private static int Loop(EngineContext context, RaylibRenderer renderer, ScreenInfo screen, DesktopOptions options)
+    private static int Loop(EngineContext context, RaylibRenderer renderer, ScreenInfo screen, DesktopOptions options, AutoplayRun? autoplay)
     {
         // Ctrl+C or a polite kill closes the window as its close button does, quit callbacks included.
         bool interrupted = false;
@@ -68,7 +70,7 @@ public static class WindowHost
         bool wasMinimised = false, wasFocused = Raylib.IsWindowFocused(), everDrawn = false;
         long allocatedBefore = 0;
         int frames = 0;
-        while (!Raylib.WindowShouldClose() && !context.QuitRequested && !Volatile.Read(ref interrupted))
+        while (!Raylib.WindowShouldClose() && !context.QuitRequested && !Volatile.Read(ref interrupted) && autoplay?.Finished != true)
         {
             var start = clock.Elapsed;
             if (frames == WarmUpFrames) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -83,6 +85,7 @@ public static class WindowHost
             bool focused = Raylib.IsWindowFocused();
             bool windowChanged = UpdateScreen(screen, context.Log) || focused != wasFocused || (wasMinimised && !minimised) || !everDrawn;
             (wasMinimised, wasFocused) = (minimised, focused);
+            autoplay?.BeforeStep();
             context.Step(Math.Clamp((float)(start - lastStep).TotalSeconds, 0f, MaxFrameTime));
             lastStep = start;
             frames++;

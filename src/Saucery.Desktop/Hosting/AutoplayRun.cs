@@ -1,0 +1,73 @@
+using System.Reflection;
+using Saucery.Engine;
+using Saucery.GameFlow;
+
+namespace Saucery.Desktop;
+
+/// <summary>
+/// The level player from the command line: the named level, or all of them in order, in the window
+/// or headless; then the table on standard output. The strategies come from the game's assemblies
+/// and any the caller adds (tests bring the strategies of their own levels).
+/// </summary>
+public sealed class AutoplayRun
+{
+    public const float HeadlessFrameTime = 1f / 60f;
+
+    private readonly IReadOnlyList<Saucery.Progress.RecordLevel> _levels;
+    private readonly StrategyCatalog _strategies;
+
+    private AutoplayRun(IReadOnlyList<Saucery.Progress.RecordLevel> levels, StrategyCatalog strategies)
+    {
+        _levels = levels;
+        _strategies = strategies;
+    }
+
+    /// <summary>The hand the level player plays with; the engine reads it (merged with the window's own input there).</summary>
+    public ScriptedInput Input { get; } = new();
+
+    public AutoplaySession? Session { get; private set; }
+
+    public bool Finished => Session?.Finished ?? false;
+
+    public static int Run(GameSetup setup, TextWriter output, TextWriter errors, IReadOnlyList<Assembly>? moreAssemblies = null)
+    {
+        var which = setup.Options.Autoplay!;
+        var levels = AutoplaySession.Levels(which);
+        if (levels is null)
+        {
+            errors.WriteLine($"--autoplay: no level or scene named \"{which}\" in the level table; give a scene such as \"scene-1\", or \"{AutoplaySession.All}\"");
+            return 1;
+        }
+        var assemblies = GameAssemblies.All.Concat(moreAssemblies ?? []).ToArray();
+        foreach (var assembly in assemblies) ComponentTypes.Register(assembly);
+        var run = new AutoplayRun(levels, new StrategyCatalog(assemblies));
+        int code = setup.Options.Headless ? run.Headless(setup) : WindowHost.Run(setup, run);
+        var reports = run.Session?.Reports ?? [];
+        output.Write(ReportTable.Format(reports));
+        if (code != 0) return code;
+        return run.Finished ? ReportTable.ExitCode(reports) : 1;
+    }
+
+    /// <summary>Called by the host once its engine context exists, instead of opening the first scene.</summary>
+    public void Begin(EngineContext context) => Session = new AutoplaySession(context, Input, _strategies, _levels);
+
+    public void BeforeStep() => Session?.Tick();
+
+    private int Headless(GameSetup setup)
+    {
+        using var context = new EngineContext(new EngineOptions
+        {
+            Content = setup.Content,
+            Log = setup.Log,
+            Input = Input,
+            Screen = new ScreenInfo(setup.Options.Width, setup.Options.Height),
+            Platform = setup.Platform,
+            Links = setup.Links,
+            Web = setup.Web,
+        });
+        Begin(context);
+        Session!.RunHeadless(HeadlessFrameTime, setup.Options.Frames ?? int.MaxValue);
+        context.Quit();
+        return 0;
+    }
+}
