@@ -27,6 +27,7 @@ public sealed class EngineContext : IDisposable
         Platform = options.Platform ?? new DesktopPlatform(_ownDataFolder);
         Links = options.Links ?? new LoggingLinkOpener(Log);
         Analytics = options.Analytics ?? new MemoryAnalytics();
+        Video = options.Video ?? new LoggingVideoPlayer(Log);
         Settings = options.Settings ?? BuildSettings.Load(Path.Combine(Content.Root, "settings.json"), log: Log);
         Backend = options.Render ?? new NullRenderBackend();
         Audio = options.Audio?.Invoke(Time) ?? new SilentAudio(Time);
@@ -66,6 +67,7 @@ public sealed class EngineContext : IDisposable
     public IPlatform Platform { get; }
     public ILinkOpener Links { get; }
     public IAnalytics Analytics { get; }
+    public IVideoPlayer Video { get; }
     public IWebRequests Web { get; }
     public BuildSettings Settings { get; }
     public MainThreadQueue MainThread { get; } = new();

@@ -22,4 +22,6 @@ public sealed class EngineOptions
     public BuildSettings? Settings { get; init; }
     /// <summary>The analytics bridge; the default keeps events in memory.</summary>
     public IAnalytics? Analytics { get; init; }
+    /// <summary>Full-screen video; the default logs the video and ends at once.</summary>
+    public IVideoPlayer? Video { get; init; }
 }

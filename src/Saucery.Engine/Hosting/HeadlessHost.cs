@@ -45,6 +45,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The events the game reported, kept in memory.</summary>
     public MemoryAnalytics Analytics { get; } = new();
 
+    /// <summary>The videos the game asked to play; none is shown.</summary>
+    public LoggingVideoPlayer Video => (LoggingVideoPlayer)Context.Video;
+
     public CannedWebRequests Web { get; private set; } = null!;
 
     public string DataFolder => Context.Platform.DataFolder;

@@ -1,15 +1,193 @@
+using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.Progress;
+using Saucery.Shell;
 
 namespace Saucery.GameFlow;
 
-/// <summary>Base of every level page. The page's own life arrives with the in-game interface and menus.</summary>
-public abstract class Game : ObjBase
+/// <summary>
+/// Base of every page. It hangs the page under "Root", builds the in-game interface, starts the
+/// music, holds the page frozen until the screen has brightened, shows the intro menu, and then runs
+/// the shared cycle: pause while a menu is open, stars and the time limit, keys, win and fail.
+/// </summary>
+public abstract partial class Game : ObjBase
 {
-    /// <summary>The level being played; the dispatcher sets it before loading the level's scene.</summary>
-    public static RecordLevel? currLevel
+    public const string MESSAGE_RESTART_GAME = GameMessages.MESSAGE_RESTART_GAME;
+    public const string MESSAGE_NEXT_GAME = GameMessages.MESSAGE_NEXT_GAME;
+    public const string MESSAGE_MAIN_MENU = GameMessages.MESSAGE_MAIN_MENU;
+    public const string MESSAGE_OPEN_GAME = GameMessages.MESSAGE_OPEN_GAME;
+    public const string MESSAGE_OTHER_APPS = GameMessages.MESSAGE_OTHER_APPS;
+
+    public const string InterfaceName = "INTERFACE";
+    public const float StartSoundMusicVolume = 0.3f;
+
+    public string? onGoMessage;
+    public AudioClip? soundEnvironment;
+    public AudioClip? soundStart;
+    public AudioClip? soundWin;
+    public AudioClip? soundFail;
+    public string? messageToStart;
+    public string? messageToWin;
+    public string? messageToFail;
+    public string? onStartMessage;
+    public string? onFinishMessage;
+    public string? onWinMessage;
+    public string? onFailMessage;
+    public string? onKillMessage;
+    public bool interfaceOn = true;
+
+    [RuntimeOnly] public Interface? interFace;
+    [RuntimeOnly] public bool ready;
+    [RuntimeOnly] public bool finished;
+    [RuntimeOnly] public float startTime = -1;
+    [RuntimeOnly] public bool started;
+    [RuntimeOnly] public bool paused;
+    [RuntimeOnly] public float pauseTime = -1;
+    [RuntimeOnly] public bool playVideo;
+    [RuntimeOnly] public int lastStars = -1;
+    [RuntimeOnly] public bool soundStartPlaying;
+
+    protected override void OnCreate()
     {
-        get => LEVELS.currentLevel;
-        set => LEVELS.currentLevel = value;
+        currLevel ??= LEVELS.GetLevelByVisual(SceneObject.Scene?.Name);
+        initROOT();
+        KeepFirstMainCamera();
+        Transform.SetParent(Root!.Transform);
+        currGame = this;
+        if (interfaceOn) BuildInterface();
+        StartMusic();
+        Init();
+        ready = true;
     }
+
+    /// <summary>Each scene brings its own camera; only the first one found lives on.</summary>
+    private void KeepFirstMainCamera()
+    {
+        mainCam ??= Context.MainCamera;
+        var cameras = Context.Rendering.Cameras.Where(c => c.SceneObject.CompareTag(SceneObject.MainCameraTag)).ToArray();
+        if (cameras.Length <= 1) return;
+        foreach (var camera in cameras)
+            if (camera != mainCam) SceneObject.DestroyImmediate(camera.SceneObject);
+    }
+
+    private void BuildInterface()
+    {
+        var obj = Transform.Children.Select(c => c.SceneObject).FirstOrDefault(c => c.Name == InterfaceName);
+        if (obj is null)
+        {
+            var template = Context.Resources.Load<SceneObject>(InterfaceName);
+            if (template is null)
+            {
+                Context.Log.Error("Game: no template " + InterfaceName + "; the page plays without its interface");
+                return;
+            }
+            obj = SceneObject.Instantiate(template, Transform.Position, Transform.Rotation);
+        }
+        obj.Transform.SetParent(Transform);
+        obj.Name = InterfaceName;
+        interFace = obj.GetComponent<Interface>();
+        var level = currLevel;
+        if (level is null || level.timeCooper <= 0) return;
+        outTime(level.timeCooper);
+        interFace?.InitStars(level.timeCooper, level.timeSilver, level.timeGold);
+    }
+
+    private void StartMusic()
+    {
+        SoundManager.init();
+        var music = SoundManager.MANAGER!;
+        music.startSound(soundEnvironment);
+        music.setVolume(1f);
+        if (!ACCOUNT.GetMusicState()) music.Mute();
+    }
+
+    protected override void OnStart()
+    {
+        freeze();
+        DownDarkness();
+    }
+
+    /// <summary>Brightens the screen, then reveals the page; without an overlay it is revealed at once.</summary>
+    public void DownDarkness()
+    {
+        if (PUBLIC.DARKNESS is null) Go();
+        else PUBLIC.downDarkness(Go);
+    }
+
+    protected override void OnUpdate()
+    {
+        Update_This_Always();
+        if (!finished && startTime >= 0) TestKeys();
+        if (soundStartPlaying && audioSource is { IsDestroyed: false, IsPlaying: false })
+        {
+            soundStartPlaying = false;
+            SoundManager.MANAGER?.setVolume(1f);
+        }
+        UpdatePause();
+        if (paused) return;
+        Update_This();
+        var level = currLevel;
+        if (!started || startTime < 0 || level is null) return;
+        ShowStars();
+        EnforceTimeLimit(level);
+    }
+
+    private void UpdatePause()
+    {
+        float now = Time.Now;
+        if (pauseCount > 0 && !paused)
+        {
+            paused = true;
+            pauseTime = now;
+            onPauseStart();
+        }
+        else if (paused && pauseCount <= 0)
+        {
+            paused = false;
+            startTime += now - pauseTime; // a pause is not playing time
+            onPauseEnd();
+        }
+    }
+
+    private void ShowStars()
+    {
+        int stars = currStars();
+        if (interFace is null || stars == lastStars) return;
+        interFace.SetStars(stars);
+        lastStars = stars;
+    }
+
+    private void EnforceTimeLimit(RecordLevel level)
+    {
+        if (level.timeCooper <= 0) return;
+        float t = Time.Now - startTime;
+        if (t <= level.timeCooper)
+        {
+            outTime(level.timeCooper - t);
+            return;
+        }
+        outTime(0);
+        started = false;
+        GameFail();
+    }
+
+    /// <summary>Shows the time on the interface's circle: the whole of it, the part given, and the clock.</summary>
+    public void outTime(float time)
+    {
+        if (interFace is null) return;
+        int max = (int)MathF.Round(currLevel?.timeCooper ?? 0f);
+        interFace.SetProgressCircle(max, (int)MathF.Round(time), getTimeMinSec(time, true));
+    }
+
+    public void SoundStartPlay()
+    {
+        if (soundStart is null) return;
+        SoundManager.MANAGER?.setVolume(StartSoundMusicVolume);
+        playAudio(soundStart);
+        soundStartPlaying = true;
+    }
+
+    /// <summary>Results are stored when the level ends; the base has nothing more to keep.</summary>
+    public void saveStars(int stars) { }
+
 }

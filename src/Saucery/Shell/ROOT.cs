@@ -85,9 +85,18 @@ public sealed class ROOT : Behaviour, IRootDispatcher
             openScene(SceneEnd);
             return;
         }
+        if (!SceneExists(level.visual))
+        {
+            // A missing level must not leave the child in front of a dark screen: back to the map.
+            Context.Log.Error($"ROOT: level {level.id} has no scene \"{level.visual}\"; opening the level map");
+            OpenIndex();
+            return;
+        }
         LEVELS.currentLevel = level;
         openScene(level.visual);
     }
+
+    private bool SceneExists(string sceneName) => Context.Content.ScenePath(sceneName) is { } file && File.Exists(file);
 
     public void openGame(string? level_id) => openGame(LEVELS.GetLevel(level_id));
 

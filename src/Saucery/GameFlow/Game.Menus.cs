@@ -1,0 +1,43 @@
+using Saucery.Engine;
+using Saucery.Shell;
+
+namespace Saucery.GameFlow;
+
+// The level's intro, win and fail menus.
+public abstract partial class Game
+{
+    public const string MenuIntro = "MENU-INTRO";
+    public const string MenuWin = "MENU-WIN";
+    public const string MenuFail = "MENU-FAIL";
+
+    public void OutMenuIntro()
+    {
+        var level = currLevel;
+        OpenLevelMenu(MenuIntro)?.Init(level?.txt_title.getString(), null, level?.txt_intro.getString(), level?.audio_intro, 0);
+    }
+
+    public void outMenuWin(int stars, string? strResult)
+    {
+        var level = currLevel;
+        OpenLevelMenu(MenuWin)?.Init(null, strResult, level?.txt_finish.getString(), level?.audio_finish, stars);
+    }
+
+    public void outMenuFail()
+    {
+        var level = currLevel;
+        OpenLevelMenu(MenuFail)?.Init(null, null, level?.txt_fail.getString(), level?.audio_fail, 0);
+    }
+
+    /// <summary>Opens the menu in front of the camera as a child of the page; null (logged) when it cannot be made.</summary>
+    private MenuStartEndGame? OpenLevelMenu(string name)
+    {
+        if (Context.Resources.Load<SceneObject>(name) is null || Context.MainCamera is null)
+        {
+            Context.Log.Error("Game: cannot open " + name + " (no template or no main camera)");
+            return null;
+        }
+        var menu = PUBLIC.OpenMenu(name);
+        menu.Transform.SetParent(Transform);
+        return menu.GetComponent<MenuStartEndGame>();
+    }
+}
