@@ -24,14 +24,14 @@ public sealed class GameHost : IDisposable
     }
 
     /// <param name="realContent">Use the game's own content folder instead of an empty private one.</param>
-    public GameHost(int width = 1024, int height = 768, Func<string, IPlatform>? platform = null, bool withCamera = true, bool realContent = false)
+    public GameHost(int width = 1024, int height = 768, Func<string, IPlatform>? platform = null, bool withCamera = true, bool realContent = false, BuildSettings? settings = null)
     {
         GameAssembly.Register();
         _ownsContent = !realContent;
         _content = realContent ? RepoContent : Path.Combine(Path.GetTempPath(), "saucery-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_content, "scenes"));
         Directory.CreateDirectory(Path.Combine(_content, "resources"));
-        Host = new HeadlessHost(_content, width, height, platform: platform);
+        Host = new HeadlessHost(_content, width, height, settings: settings, platform: platform);
         if (withCamera) Camera = MakeCamera();
     }
 
