@@ -30,6 +30,9 @@ public abstract class Behaviour : Component
     /// <summary>Enabled, created, and its object active in the tree.</summary>
     public bool IsActiveAndEnabled => IsEnabledInLife;
 
+    /// <summary>True once the component's first frame has run.</summary>
+    public bool HasStarted => Started;
+
     /// <summary>When the component is added to a live, active object (or its object first becomes active).</summary>
     protected virtual void OnCreate() { }
 

@@ -109,6 +109,9 @@ public sealed class LevelRun
             yield break;
         }
         ObjBase.initROOT();
+        // The open page takes no input before its first frame or while it is frozen behind the
+        // brightening screen, so the player waits as a child would.
+        yield return _hands.WaitUntil("the open page to brighten", OpenPageTakesInput, OpenLimit);
         if (!IsThisLevelOpen()) Open();
         yield return _hands.WaitUntil("the page of " + _level.visual, () => IsThisLevelOpen(), OpenLimit);
         _page = LevelPages.Current(_context);
@@ -178,6 +181,8 @@ public sealed class LevelRun
         if (SceneSearch.FindActive(_context, MenuFail) is not null) return LevelOutcome.Failed;
         return null;
     }
+
+    private bool OpenPageTakesInput() => LevelPages.Current(_context) is not { } open || (open.HasStarted && !open.frozen);
 
     private bool IsThisLevelOpen()
     {
