@@ -24,6 +24,11 @@ esac
 hand_written=(
   "content/art/README.md"
   "content/resources/DARKNESS.json"
+  "content/resources/INTERFACE.json"
+  "content/resources/MENU-*.json"
+  "content/resources/BUTTON-*.json"
+  "content/resources/materials/progress-circle.json"
+  "content/resources/materials/menu-dim.json"
   "content/resources/materials/darkness.json"
   "content/resources/materials/test-*.json"
 )
