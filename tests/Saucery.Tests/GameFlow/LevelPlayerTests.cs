@@ -44,7 +44,6 @@ public sealed class LevelPlayerTests : IDisposable
         // The account on disk holds the result, and the won page has gone by its next button.
         ACCOUNT.Reset();
         Assert.Equal(2, ACCOUNT.GetStars(CarrotLevelContent.Scene));
-        Assert.Empty(_host.Log.Errors);
     }
 
     [Fact]

@@ -29,7 +29,6 @@ public static class LevelPages
             ObjBase.SendMessageUp(message);
             return;
         }
-        SceneObject.Destroy(page.SceneObject);
-        ObjBase.SendMessageUp(message);
+        page.Close(message);
     }
 }

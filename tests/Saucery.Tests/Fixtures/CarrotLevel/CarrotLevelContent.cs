@@ -16,7 +16,16 @@ public sealed class CarrotLevelContent : IDisposable
         Root = Path.Combine(Path.GetTempPath(), "saucery-carrots-" + Guid.NewGuid().ToString("N"));
         var scenes = Directory.CreateDirectory(Path.Combine(Root, "scenes")).FullName;
         var real = GameHost.RepoContent;
-        Directory.CreateSymbolicLink(Path.Combine(Root, "resources"), Path.Combine(real, "resources"));
+        // Each of the game's resources is linked in one by one, so level menus can be added where the content has none yet.
+        var resources = Directory.CreateDirectory(Path.Combine(Root, "resources")).FullName;
+        foreach (var entry in new DirectoryInfo(Path.Combine(real, "resources")).EnumerateFileSystemInfos())
+        {
+            var link = Path.Combine(resources, entry.Name);
+            if (entry is DirectoryInfo) Directory.CreateSymbolicLink(link, entry.FullName);
+            else File.CreateSymbolicLink(link, entry.FullName);
+        }
+        foreach (var menu in LevelMenus)
+            if (!File.Exists(Path.Combine(resources, menu + ".json"))) File.WriteAllText(Path.Combine(resources, menu + ".json"), SmallLevelMenu);
         var settings = Path.Combine(real, "settings.json");
         if (File.Exists(settings)) File.Copy(settings, Path.Combine(Root, "settings.json"));
         // The start page comes along: the level player begins where the game does.
@@ -26,13 +35,21 @@ public sealed class CarrotLevelContent : IDisposable
 
     public string Root { get; }
 
+    private static readonly string[] LevelMenus = ["MENU-INTRO", "MENU-WIN", "MENU-FAIL"];
+
+    private static string SmallLevelMenu => GameFlow.MenuTemplates.Menu("MenuStartEndGame",
+        GameFlow.MenuTemplates.Button("button-start", -300), GameFlow.MenuTemplates.Button("button-next", -150),
+        GameFlow.MenuTemplates.Button("button-replay", 0), GameFlow.MenuTemplates.Button("button-menu", 150),
+        GameFlow.MenuTemplates.Text("txt-title"), GameFlow.MenuTemplates.Text("txt-info"), GameFlow.MenuTemplates.Text("txt-result"),
+        GameFlow.MenuTemplates.Star(1), GameFlow.MenuTemplates.Star(2), GameFlow.MenuTemplates.Star(3));
+
     public void Dispose()
     {
         try
         {
-            // The link goes first and alone, so nothing can reach the game's own resources through it.
-            var link = new DirectoryInfo(Path.Combine(Root, "resources"));
-            if (link.LinkTarget is not null) link.Delete();
+            // The links go first and alone, so nothing can reach the game's own resources through them.
+            foreach (var entry in new DirectoryInfo(Path.Combine(Root, "resources")).EnumerateFileSystemInfos())
+                if (entry.LinkTarget is not null) entry.Delete();
             Directory.Delete(Root, recursive: true);
         }
         catch (IOException) { }
