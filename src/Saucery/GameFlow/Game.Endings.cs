@@ -88,6 +88,7 @@ public abstract partial class Game
     /// <summary>Darkens the screen and then deletes the page; without an overlay it is deleted at once.</summary>
     public void Close()
     {
+        closing = true;
         PUBLIC.riseDarkness(Kill);
         if (PUBLIC.DARKNESS is null) Kill();
     }

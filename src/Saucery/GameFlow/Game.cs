@@ -46,6 +46,7 @@ public abstract partial class Game : ObjBase
     [RuntimeOnly] public bool playVideo;
     [RuntimeOnly] public int lastStars = -1;
     [RuntimeOnly] public bool soundStartPlaying;
+    [RuntimeOnly] public bool closing;
 
     protected override void OnCreate()
     {
@@ -103,6 +104,8 @@ public abstract partial class Game : ObjBase
 
     protected override void OnStart()
     {
+        // A page closed before its first frame is already darkening: brightening now would drop the close.
+        if (closing) return;
         freeze();
         DownDarkness();
     }
