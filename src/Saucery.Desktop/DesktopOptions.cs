@@ -27,6 +27,9 @@ public sealed class DesktopOptions
           --bench              compare drawing 10,000 quads through the engine with a plain loop
           --quad-size N        side of the bench's quads in pixels (default 32; small quads show the CPU's share)
           --probe              log clicks, keys and sounds of the first scene, for checking the window by hand
+          --lang ru|en         show the game in this language (a run otherwise starts in Russian)
+          --progress N         before starting, record the first N levels as won (1 to 3 stars in turn) in the data folder
+          --show MENU          once the page is revealed open win, fail, pause (over a level) or gate, for screenshots
           --help               print this text
         """;
 
@@ -43,6 +46,9 @@ public sealed class DesktopOptions
     public bool Bench { get; private set; }
     public float QuadSize { get; private set; } = DefaultQuadSize;
     public bool Probe { get; private set; }
+    public Saucery.Framework.Language? Language { get; private set; }
+    public int Progress { get; private set; }
+    public string? Show { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; null with a reason when they make no sense.</summary>
@@ -65,6 +71,22 @@ public sealed class DesktopOptions
                 case "--log": error = Need(arg, Value(), v => options.LogFile = v); break;
                 case "--autoplay": error = Need(arg, Value(), v => options.Autoplay = v); break;
                 case "--content": error = Need(arg, Value(), v => options.ContentDir = v); break;
+                case "--show":
+                    var show = Value();
+                    if (show is not null && ScreenStage.Menus.Contains(show)) options.Show = show;
+                    else error = $"--show needs one of {string.Join(", ", ScreenStage.Menus)}, not \"{show}\"";
+                    break;
+                case "--lang":
+                    var lang = Value();
+                    if (lang == "ru") options.Language = Saucery.Framework.Language.Russian;
+                    else if (lang == "en") options.Language = Saucery.Framework.Language.English;
+                    else error = $"--lang needs ru or en, not \"{lang}\"";
+                    break;
+                case "--progress":
+                    var won = Value();
+                    if (int.TryParse(won, NumberStyles.None, CultureInfo.InvariantCulture, out var p)) options.Progress = p;
+                    else error = $"--progress needs a whole number of levels, not \"{won}\"";
+                    break;
                 case "--screenshot": error = Need(arg, Value(), v => options.Screenshot = v); break;
                 case "--frames":
                     var frames = Value();

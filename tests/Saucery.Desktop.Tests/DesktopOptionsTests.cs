@@ -52,6 +52,9 @@ public sealed class DesktopOptionsTests
     [InlineData("--autoplay and --bench cannot run together", "--autoplay", "all", "--bench")]
     [InlineData("--content needs a folder with scenes/", "--content", "/no/such/folder")]
     [InlineData("--headless draws nothing", "--headless", "--frames", "2", "--screenshot", "a.png")]
+    [InlineData("--lang needs ru or en", "--lang", "de")]
+    [InlineData("--progress needs a whole number", "--progress", "-1")]
+    [InlineData("--show needs one of win, fail, pause, gate", "--show", "menu")]
     public void Refuses_what_makes_no_sense(string message, params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));

@@ -48,7 +48,13 @@ public sealed class GameSetup : IDisposable
             Log.Error($"no scene \"{Options.Scene}\" in {Content.ScenesFolder}");
             return false;
         }
+        if (Options.Progress > 0) ScreenStage.RecordProgress(Options.Progress);
         context.Scenes.Load(Options.Scene);
+        if (Options.Language is not null || Options.Show is not null)
+        {
+            var stage = new SceneObject(context, "screen-stage").AddComponent<ScreenStage>();
+            (stage.language, stage.show) = (Options.Language, Options.Show);
+        }
         if (Options.Probe)
         {
             var probe = new SceneObject(context, "probe");

@@ -83,7 +83,9 @@ public sealed class RoadOfOneLevelTests : IDisposable
         Assert.NotNull(_host.LoadScene("gdrp"));
         _host.Step();
         var consent = _host.Context.Scenes.GetScene("gdrp")!;
-        Tap(ObjBase.findWithNameDeep(consent.RootObjects.Single(o => o.Name == "GDRP"), "button-start")!);
+        var notice = consent.RootObjects.Single(o => o.Name == "GDRP");
+        Assert.Equal(Language.Russian, TextOf(notice, "txt-title").language); // a run starts in Russian, before "Root" exists
+        Tap(ObjBase.findWithNameDeep(notice, "button-start")!);
         StepUntil("the loading scene", () => _host.Context.Scenes.GetScene("start") is not null);
 
         // Loading, then the start page, which makes "Root" with the shell and the analytics session.

@@ -1,5 +1,6 @@
 using Saucery.Engine;
 using Saucery.Framework;
+using Saucery.Shell;
 
 namespace Saucery.GameFlow;
 
@@ -14,6 +15,8 @@ public class GameGDRP : Behaviour
 
     protected override void OnCreate()
     {
+        // The notice comes before "Root" sets the language, and a run starts in Russian.
+        if (PUBLIC.language == Language.Unknown) PUBLIC.language = Language.Russian;
         Menu.attachTapAction(SceneObject, ButtonStartName, OnStart);
         Menu.attachTapAction(SceneObject, ButtonMoreName, OnMore);
     }
