@@ -6,7 +6,8 @@ namespace Saucery.Desktop;
 public sealed class DesktopOptions
 {
     /// <summary>The scene the game opens with when none is named.</summary>
-    public const string FirstScene = "start";
+    // The privacy notice comes first; its start button loads the loading scene.
+    public const string FirstScene = "gdrp";
 
     public const int DefaultWidth = 1024;
     public const int DefaultHeight = 768;

@@ -29,6 +29,18 @@ public sealed class AutoplayTests
         Assert.Equal(("scene-1", "scene-1", "2", "won"), (row[0], row[1], row[2], row[^1]));
         Assert.Equal("played 1, won 1, skipped 0", lines[2]);
         Assert.Contains("autoplay: scene-1 won", File.ReadAllText(data.File(GameSetup.LogFileName)));
+
+        // The desktop's analytics file holds the level's events, one JSON line each, in the order they happened.
+        var events = File.ReadAllLines(data.File(JsonLinesAnalytics.FileName))
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+            .Select(e => (Name: e.GetProperty("name").GetString(), Parameters: e.GetProperty("parameters")))
+            .ToList();
+        var names = events.Select(e => e.Name).ToList();
+        var levelEvents = names.SkipWhile(n => n != "Scene Start").ToList();
+        Assert.Equal(["Scene Start", "scene-00-start", "First-pass", "Scene Complete", "scene-00"], levelEvents);
+        var won = events[^1].Parameters;
+        Assert.Equal(("scene-1", "2"), (won.GetProperty("id").GetString(), won.GetProperty("stars").GetString()));
+        Assert.DoesNotContain(events, e => e.Parameters.ToString().Contains("key", StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]

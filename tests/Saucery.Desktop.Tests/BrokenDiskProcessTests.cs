@@ -24,7 +24,8 @@ public sealed class BrokenDiskProcessTests : IDisposable
     public void A_data_folder_that_cannot_be_used_still_plays_and_says_once_that_nothing_is_saved(string folder, string told)
     {
         if (!OperatingSystem.IsLinux()) return; // the paths and the XDG variable are the Linux desktop's
-        string[] args = ["--headless", "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        // From the loading scene: the start page it opens makes the account.
+        string[] args = ["--headless", "--scene", "start", "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture)];
         var result = folder == "xdg"
             ? GameProcess.Run(args, underXvfb: false, environment: new Dictionary<string, string?> { ["XDG_DATA_HOME"] = _scratch.File("xdg") })
             : GameProcess.Run([.. args, "--data-dir", Path.Combine(_scratch.Path, folder)], underXvfb: false);

@@ -55,16 +55,7 @@ public sealed class AutoplayRun
 
     private int Headless(GameSetup setup)
     {
-        using var context = new EngineContext(new EngineOptions
-        {
-            Content = setup.Content,
-            Log = setup.Log,
-            Input = Input,
-            Screen = new ScreenInfo(setup.Options.Width, setup.Options.Height),
-            Platform = setup.Platform,
-            Links = setup.Links,
-            Web = setup.Web,
-        });
+        using var context = new EngineContext(setup.ContextOptions(Input, new ScreenInfo(setup.Options.Width, setup.Options.Height)));
         Begin(context);
         Session!.RunHeadless(HeadlessFrameTime, setup.Options.Frames ?? int.MaxValue);
         context.Quit();

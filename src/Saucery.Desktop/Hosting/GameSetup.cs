@@ -39,6 +39,24 @@ public sealed class GameSetup : IDisposable
     /// <summary>The network: an engine context's default answers every request with a failure.</summary>
     public Func<MainThreadQueue, ILog, IWebRequests> Web { get; } = static (queue, log) => new HttpWebRequests(queue, log);
 
+    /// <summary>
+    /// What every desktop context is made from: this machine's content, log, data folder, browser,
+    /// analytics file and network, with the host's own input, screen, drawing and sound.
+    /// </summary>
+    public EngineOptions ContextOptions(IInputSource input, ScreenInfo screen, IRenderBackend? render = null, IAudioBackend? audio = null) => new()
+    {
+        Content = Content,
+        Log = Log,
+        Input = input,
+        Screen = screen,
+        Platform = Platform,
+        Links = Links,
+        Analytics = Analytics,
+        Web = Web,
+        Render = render,
+        Audio = audio is null ? null : _ => audio,
+    };
+
     /// <summary>Opens the first scene; false (logged) when it does not exist.</summary>
     public bool OpenFirstScene(EngineContext context)
     {

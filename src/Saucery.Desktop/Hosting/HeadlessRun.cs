@@ -7,17 +7,7 @@ public static class HeadlessRun
 {
     public static int Run(GameSetup setup, int frames)
     {
-        using var context = new EngineContext(new EngineOptions
-        {
-            Content = setup.Content,
-            Log = setup.Log,
-            Input = new ScriptedInput(),
-            Screen = new ScreenInfo(setup.Options.Width, setup.Options.Height),
-            Platform = setup.Platform,
-            Links = setup.Links,
-            Analytics = setup.Analytics,
-            Web = setup.Web,
-        });
+        using var context = new EngineContext(setup.ContextOptions(new ScriptedInput(), new ScreenInfo(setup.Options.Width, setup.Options.Height)));
         if (!setup.OpenFirstScene(context)) return 1;
         int ran = 0;
         while (ran < frames && !context.QuitRequested)

@@ -30,19 +30,8 @@ public static class WindowHost
         var audio = RaylibAudio.TryOpen(setup.Log);
         var renderer = new RaylibRenderer(setup.Log);
         var screen = new ScreenInfo(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var context = new EngineContext(new EngineOptions
-        {
-            Content = setup.Content,
-            Log = setup.Log,
-            Input = autoplay is null ? new RaylibInput() : new MergedInput(new RaylibInput(), autoplay.Input),
-            Screen = screen,
-            Platform = setup.Platform,
-            Links = setup.Links,
-            Analytics = setup.Analytics,
-            Web = setup.Web,
-            Render = renderer,
-            Audio = audio is null ? null : _ => audio,
-        });
+        var context = new EngineContext(setup.ContextOptions(
+            autoplay is null ? new RaylibInput() : new MergedInput(new RaylibInput(), autoplay.Input), screen, renderer, audio));
         autoplay?.Begin(context);
         int code = autoplay is not null || setup.OpenFirstScene(context) ? Loop(context, renderer, screen, options, autoplay) : 1;
         context.Quit();
