@@ -85,7 +85,9 @@ public abstract partial class Game
     public virtual void onAndroidEscape()
     {
         Context.Log.Info("onAndroidEscape");
-        interFace?.onPause();
+        // Only while play runs: on the win or fail menu the key belongs to the menu, which closes
+        // towards the map, and a pause menu must not open over the page that is leaving.
+        if (started) interFace?.onPause();
     }
 
     public virtual void onAndroidMenu() => Context.Log.Info("onAndroidMenu");

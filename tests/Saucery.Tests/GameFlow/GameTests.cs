@@ -107,6 +107,21 @@ public sealed class GameTests : IDisposable
     }
 
     [Fact]
+    public void Escape_on_the_win_menu_goes_to_the_map_without_a_pause_menu()
+    {
+        var page = Playing();
+        page.GameWin();
+        _game.Host.StepSeconds(2f); // the win menu opens after 1 s and slides in
+
+        _game.Host.Input.KeyPress(Key.Escape);
+        _game.Host.StepSeconds(0.2f);
+
+        Assert.Null(OpenMenu("MENU-PAUSE"));
+        _game.Host.StepSeconds(3f);
+        Assert.Equal(Game.MESSAGE_MAIN_MENU, page.onKillMessage);
+    }
+
+    [Fact]
     public void The_win_message_wins_once_and_a_fail_message_after_it_does_nothing()
     {
         var page = Playing();
