@@ -68,9 +68,9 @@ public sealed class GameCraftItemTests : IDisposable
         int lost = 0;
         crop.Init(null, null, _ => lost++, null);
         _field.Host.Step();
-        // Its ripening came and went while it was held back.
+        // Its ripening came and went while it was held back (a positive time: it was scheduled).
         crop.state = GameCraftItem.State.OFF;
-        crop.timeToAppear = _field.Now - 20;
+        crop.timeToAppear = 0.001f;
         crop.timeToDie = _field.Now - 0.01f;
 
         _field.Host.StepSeconds(1.5f);
@@ -79,6 +79,7 @@ public sealed class GameCraftItemTests : IDisposable
         Assert.InRange(lost, 85, 95);
         _field.Host.StepSeconds(1.6f);
         Assert.Equal(GameCraftItem.State.OFF, crop.state);
+        Assert.InRange(crop.timeToAppear - _field.Now, 0.9f, 2f); // rescheduled as after a harvest
     }
 
     [Fact]

@@ -113,6 +113,7 @@ public sealed class GameCraftSimpleTests : IDisposable
         var carrots = _field.AddPanel(Type.CARROT, 1);
         _field.AddPanel(Type.PUMPKIN, 5);
         var page = _field.Start<GameCraftSimple>();
+        carrot.SetState(State.LIVE); // one of the two started ripe, by chance
         _field.Tap(carrot.SceneObject);
         Assert.Equal(PersonGoDo.State.GO, person.state);
 

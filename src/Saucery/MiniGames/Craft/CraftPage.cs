@@ -149,15 +149,19 @@ public abstract class CraftPage : Game
     /// <summary>The harvested count of a panel, an untouched panel counting nothing.</summary>
     protected static float Count(ProgressBar panel) => Math.Max(0, panel.currCount);
 
+    // The persons are frozen by name as the crops are: a plain container between them and the page
+    // would stop the page's freeze from reaching them, and they would walk and finish work under a menu.
     public override void onPauseStart()
     {
         foreach (var item in Present) item.freeze();
+        foreach (var person in persons) person.freeze();
         freeze();
     }
 
     public override void onPauseEnd()
     {
         foreach (var item in Present) item.unfreeze();
+        foreach (var person in persons) person.unfreeze();
         unfreeze();
     }
 }

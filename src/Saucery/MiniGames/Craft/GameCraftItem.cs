@@ -217,7 +217,10 @@ public sealed class GameCraftItem : TouchObject
         objFlyItem = null;
     }
 
-    public override void onFreeze() => pauseTime = Now;
+    public override void onFreeze()
+    {
+        if (pauseTime < 0) pauseTime = Now; // a second freeze (page and subtree) keeps the first time
+    }
 
     public override void onUnfreeze()
     {

@@ -211,6 +211,7 @@ public sealed class PersonGoDo : TouchObject
     // A pause stops the walk where it is and moves the end of the work by its length.
     public override void onFreeze()
     {
+        if (pauseTime >= 0) return; // frozen already, by the page and again through its subtree
         pauseTime = Now;
         Tween.Pause(SceneObject);
     }
