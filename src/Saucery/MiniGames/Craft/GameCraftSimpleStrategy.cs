@@ -1,0 +1,23 @@
+using Saucery.GameFlow;
+
+namespace Saucery.MiniGames.Craft;
+
+/// <summary>Taps a ripe crop whenever a friend is free to fetch it.</summary>
+public sealed class GameCraftSimpleStrategy : LevelStrategy<GameCraftSimple>
+{
+    public const int SettleFrames = 2;
+
+    protected override IEnumerable<PlayStep> Play(GameCraftSimple page, PlayerHands hands)
+    {
+        while (CraftField.Open(page))
+        {
+            yield return hands.WaitUntil("a ripe crop and a free friend", () => !CraftField.Open(page) || CraftField.Running(page) &&
+                (CraftField.RipeCrops(page).Count > 0 && CraftField.FreePersons(page).Count > 0));
+            if (!CraftField.Open(page)) yield break;
+            var target = CraftField.RipeCrops(page).Select(c => CraftField.TapPoint(hands, c.SceneObject)).FirstOrDefault(p => p is not null);
+            // A covered crop waits a moment: a frame always passes before looking again.
+            if (target is not null) yield return hands.Tap(target.Value);
+            yield return hands.WaitFrames(SettleFrames);
+        }
+    }
+}
