@@ -83,7 +83,7 @@ public sealed class GameCraftItemTests : IDisposable
     }
 
     [Fact]
-    public void Only_a_ripe_crop_reports_a_tap_and_its_hint_shows_once_the_fade_is_done()
+    public void Only_a_ripe_crop_reports_a_tap_and_its_hint_is_asked_for_on_ripening()
     {
         var crop = _field.AddCrop(0, 0);
         var taps = new List<int>();
@@ -93,9 +93,9 @@ public sealed class GameCraftItemTests : IDisposable
         Assert.Empty(taps);
 
         Assert.True(_field.Host.StepUntil(() => crop.state == GameCraftItem.State.LIVE, 61));
-        Assert.False(crop.IsSelectorShown());
-        _field.Host.StepSeconds(1.55f);
+        _field.Host.Step();
         Assert.True(crop.IsSelectorShown());
+        _field.Host.StepSeconds(0.5f); // the crop fades in, its hint keeps the opacity it was given
         Assert.Equal(0.5f, ObjBase.GetAlpha(crop.Selector), 3);
         _field.Tap(crop.SceneObject);
         Assert.Equal([crop.SceneObject.InstanceId], taps);

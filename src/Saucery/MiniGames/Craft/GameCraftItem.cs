@@ -98,13 +98,14 @@ public sealed class GameCraftItem : TouchObject
             case State.OFF:
                 SetSelectable(false, 0);
                 Reset();
-                Tween.FadeTo(SceneObject, Hash("alpha", 0f, "time", CraftRules.FadeTime(timeDie))!);
+                Tween.FadeTo(SceneObject, Hash("alpha", 0f, "time", CraftRules.FadeTime(timeDie), "includechildren", false)!);
                 break;
             case State.LIVE:
                 waitForCraft = false;
                 setCader(caderFirst);
                 SetSelectable(true, 0);
-                Tween.FadeTo(SceneObject, Hash("alpha", 1f, "time", CraftRules.FadeTime(timeDie), "easetype", Ease.Linear, "oncomplete", (Action)OnFadeToComplete)!);
+                // The hint keeps its own opacity: the crop's fade leaves its children alone.
+                Tween.FadeTo(SceneObject, Hash("alpha", 1f, "time", CraftRules.FadeTime(timeDie), "easetype", Ease.Linear, "includechildren", false, "oncomplete", (Action)OnFadeToComplete)!);
                 break;
             case State.DIE:
                 int n = CraftRules.DieFrame(Now, timeToDie, caderFirst, caderLast, timeDie);
