@@ -132,7 +132,7 @@ public static partial class CraftArt
     private static string Hint()
     {
         var s = new StringBuilder();
-        s.Append(Circle(100, 100, 84, "none", 0).Replace("fill=\"none\"", $"fill=\"{P.YellowLight}\" fill-opacity=\"0.35\" stroke=\"{P.Yellow}\" stroke-width=\"7\" stroke-dasharray=\"18 14\" stroke-linecap=\"round\""));
+        s.Append(Circle(100, 100, 84, "none", 0).Replace("fill=\"none\"", $"fill=\"{P.YellowLight}\" fill-opacity=\"0.2\" stroke=\"{P.Yellow}\" stroke-width=\"6\" stroke-dasharray=\"14 16\" stroke-linecap=\"round\""));
         foreach (var (x, y, r) in new[] { (26.0, 40.0, 13.0), (176.0, 56.0, 10.0), (160.0, 170.0, 12.0), (36.0, 156.0, 9.0) })
             s.Append(Star(x, y, r, r * 0.45, P.Yellow, 3));
         return s.ToString();
