@@ -11,6 +11,8 @@ public static class ArtGenerator
         Art.SceneArt.Write(artDir);
         Art.LevelPics.Write(Path.Combine(artDir, "interface"), Path.Combine(artDir, "story"));
         Art.NatureArt.Write(Path.Combine(artDir, "nature"));
+        Art.CraftArt.Write(Path.Combine(artDir, "craft"));
+        Art.CraftClips.Write(Path.Combine(resourcesDir, "anim"));
         Art.IconArt.Write(artDir, resourcesDir);
     }
 }

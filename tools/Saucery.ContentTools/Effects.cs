@@ -1,7 +1,7 @@
 namespace Saucery.ContentTools;
 
 /// <summary>The short interface and game sounds, synthesised.</summary>
-public static class Effects
+public static partial class Effects
 {
     private const int Rate = 22050;
 
@@ -12,6 +12,7 @@ public static class Effects
         {
             ("tap", Tap), ("correct", Correct), ("wrong", Wrong), ("win", Win), ("fail", Fail),
             ("pick-up", PickUp), ("whoosh", Whoosh), ("slide", Slide), ("pop", Pop), ("chop", Chop),
+            ("select", Select), ("step", Steps), ("dig", Dig), ("harvest", Harvest), ("ding", Ding), ("wilt", Wilt), ("busy", Busy),
         };
         string temp = Path.Combine(Path.GetTempPath(), "saucery-fx");
         Directory.CreateDirectory(temp);

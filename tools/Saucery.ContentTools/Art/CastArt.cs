@@ -26,6 +26,13 @@ public static class CastArt
 
     public const double Width = 240, Height = 370;
 
+    /// <summary>
+    /// One frame of a movement: feet lifted (negative y) and pushed forward, the hands' places,
+    /// the body raised or lowered, the head's tilt, the pupils' glance and a lean about the feet.
+    /// </summary>
+    public sealed record Motion(double LeftLift, double RightLift, double LeftStep, double RightStep,
+        (double X, double Y) LeftHand, (double X, double Y) RightHand, double Bob, double Tilt, double Look, double Lean, bool ArmsInFront = false);
+
     public static void Write(string dir)
     {
         var f = new ArtFiles(dir, "CastArt.cs");
@@ -44,7 +51,7 @@ public static class CastArt
     }
 
     /// <summary>A friend in a pose, 240 wide, feet at y 318, ears and hats reaching up to y -40.</summary>
-    public static string Draw(Friend c, Pose pose)
+    public static string Draw(Friend c, Pose pose, Motion? m = null)
     {
         bool bunny = c.Kind == Kind.Bunny;
         double bodyRx = bunny ? 62 : 50, bodyRy = bunny ? 60 : 56;
@@ -61,21 +68,26 @@ public static class CastArt
 
         s.Append(Tail(c, by));
         // Legs and feet.
-        double lf = pose == Pose.Walk ? -10 : 0, rf = pose == Pose.Walk ? 6 : 0;
+        double lf = m?.LeftLift ?? (pose == Pose.Walk ? -10 : 0), rf = m?.RightLift ?? (pose == Pose.Walk ? 6 : 0);
+        double ls = m?.LeftStep ?? 0, rs = m?.RightStep ?? 0;
         string feet = c.Kind == Kind.Duck ? P.Orange : c.Fur;
+        var legs = new System.Text.StringBuilder();
         if (!sitting)
         {
-            s.Append(Limb($"M96 {N(by + 30)} L92 {N(by + 62 + lf)}", c.Fur, 24));
-            s.Append(Limb($"M144 {N(by + 30)} L148 {N(by + 62 + rf)}", c.Fur, 24));
-            s.Append(Ellipse(88, by + 68 + lf, 22, 13, feet, 4));
-            s.Append(Ellipse(152, by + 68 + rf, 22, 13, feet, 4));
-            s.Append(Ellipse(86, by + 66 + lf, 10, 5, c.Light, 0));
-            s.Append(Ellipse(154, by + 66 + rf, 10, 5, c.Light, 0));
+            legs.Append(Limb($"M96 {N(by + 30 + (m?.Bob ?? 0))} L{N(92 + ls)} {N(by + 62 + lf)}", c.Fur, 24));
+            legs.Append(Limb($"M144 {N(by + 30 + (m?.Bob ?? 0))} L{N(148 + rs)} {N(by + 62 + rf)}", c.Fur, 24));
+            legs.Append(Ellipse(88 + ls, by + 68 + lf, 22, 13, feet, 4));
+            legs.Append(Ellipse(152 + rs, by + 68 + rf, 22, 13, feet, 4));
+            legs.Append(Ellipse(86 + ls, by + 66 + lf, 10, 5, c.Light, 0));
+            legs.Append(Ellipse(154 + rs, by + 66 + rf, 10, 5, c.Light, 0));
         }
+        string tailAndLegs = s.ToString() + legs;
+        s.Clear();
 
         // Arms behind the body for the poses that swing them out.
-        var (l, r) = Arms(pose);
-        if (pose != Pose.Carry && !sitting)
+        var (l, r) = m is null ? Arms(pose) : (m.LeftHand, m.RightHand);
+        bool armsInFront = pose == Pose.Carry || sitting || m?.ArmsInFront == true;
+        if (!armsInFront)
         {
             s.Append(Limb($"M82 {N(by - 34)} Q{N((82 + l.X) / 2 - 8)} {N((by - 34 + l.Y) / 2)} {N(l.X)} {N(l.Y)}", c.Fur, 24));
             s.Append(Limb($"M158 {N(by - 34)} Q{N((158 + r.X) / 2 + 8)} {N((by - 34 + r.Y) / 2)} {N(r.X)} {N(r.Y)}", c.Fur, 24));
@@ -97,7 +109,7 @@ public static class CastArt
             }
         }
 
-        if (pose == Pose.Carry || sitting)
+        if (armsInFront)
         {
             s.Append(Limb($"M80 {N(by - 30)} Q78 {N(by + 4)} {N(l.X)} {N(l.Y)}", c.Fur, 24));
             s.Append(Limb($"M160 {N(by - 30)} Q162 {N(by + 4)} {N(r.X)} {N(r.Y)}", c.Fur, 24));
@@ -105,13 +117,16 @@ public static class CastArt
             s.Append(Circle(r.X, r.Y, 13, c.Fur, 4));
         }
 
-        double tilt = pose switch { Pose.Sad => 7, Pose.Walk => -4, Pose.Happy => -3, Pose.Sleep => 10, _ => 0 };
-        s.Append(Group(Head(c, pose), 120, 112 + (pose == Pose.Happy ? -6 : 0) + (sitting ? 10 : 0), 1, tilt));
+        double tilt = m?.Tilt ?? pose switch { Pose.Sad => 7, Pose.Walk => -4, Pose.Happy => -3, Pose.Sleep => 10, _ => 0 };
+        s.Append(Group(Head(c, pose, m?.Look ?? 0), 120, 112 + (pose == Pose.Happy ? -6 : 0) + (sitting ? 10 : 0), 1, tilt));
         if (pose == Pose.Sleep)
         {
             s.Append(Group(Zed(), 196, 28, 1));
         }
-        return s.ToString();
+        if (m is null) return tailAndLegs + s;
+        // The body rides on the legs; the whole friend leans about the point between the feet.
+        string whole = tailAndLegs + (m.Bob != 0 ? Group(s.ToString(), 0, m.Bob) : s.ToString());
+        return m.Lean != 0 ? $"<g transform=\"rotate({N(m.Lean)} 120 318)\">{whole}</g>" : whole;
     }
 
     private static ((double X, double Y) L, (double X, double Y) R) Arms(Pose pose) => pose switch
@@ -162,7 +177,7 @@ public static class CastArt
     };
 
     /// <summary>The head around (0, 0), radius about 70, with ears, face and headwear.</summary>
-    public static string Head(Friend c, Pose pose)
+    public static string Head(Friend c, Pose pose, double look = 0)
     {
         var s = new System.Text.StringBuilder();
         switch (c.Kind)
@@ -192,7 +207,7 @@ public static class CastArt
         }
         s.Append(Ellipse(-42, 24, 12, 8, P.Cheek, 0).Replace("/>", " fill-opacity=\"0.85\"/>"));
         s.Append(Ellipse(42, 24, 12, 8, P.Cheek, 0).Replace("/>", " fill-opacity=\"0.85\"/>"));
-        s.Append(Eyes(pose));
+        s.Append(Eyes(pose, look));
         if (c.Kind == Kind.Duck)
         {
             s.Append(Beak(pose));
@@ -212,7 +227,7 @@ public static class CastArt
         return s.ToString();
     }
 
-    private static string Eyes(Pose pose)
+    private static string Eyes(Pose pose, double lookX = 0)
     {
         switch (pose)
         {
@@ -226,8 +241,8 @@ public static class CastArt
                 foreach (double x in new[] { -25.0, 25.0 })
                 {
                     s += Ellipse(x, -6, 15, 19, P.White, 3.5);
-                    s += Ellipse(x + 1 + (look < 0 ? -3 : 0), -3 + look, 10.5, 13, "#2E2433", 0);
-                    s += Circle(x - 3, -9 + look, 4.5, P.White, 0) + Circle(x + 4, 2 + look, 2, P.White, 0);
+                    s += Ellipse(x + 1 + (look < 0 ? -3 : 0) + lookX, -3 + look, 10.5, 13, "#2E2433", 0);
+                    s += Circle(x - 3 + lookX, -9 + look, 4.5, P.White, 0) + Circle(x + 4 + lookX, 2 + look, 2, P.White, 0);
                 }
                 if (pose == Pose.Sad)
                 {

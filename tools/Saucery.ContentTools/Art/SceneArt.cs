@@ -18,6 +18,7 @@ public static class SceneArt
         Write(artDir, "bg-kitchen", Kitchen());
         Write(artDir, "bg-glade", Glade());
         Write(artDir, "bg-dining", Dining());
+        Write(artDir, "bg-field", Field());
     }
 
     private static void Write(string artDir, string name, (string Body, string Defs) scene) =>
@@ -84,6 +85,37 @@ public static class SceneArt
             }
         }
         s.Append(Flower(60, 540, P.Pink) + Flower(1310, 560, P.White) + Flower(40, 700, P.Yellow) + Flower(1320, 700, P.Pink) + Flower(1280, 500, P.Violet));
+        return (s.ToString(), SkyDefs("sky"));
+    }
+
+    /// <summary>The harvest field: the house and fence far off, two wide beds and a path between them.</summary>
+    public static (string Body, string Defs) Field()
+    {
+        var s = new StringBuilder();
+        s.Append(Rect(0, 0, W, H, 0, "url(#sky)", 0));
+        s.Append(Sun(1200, 90, 50));
+        s.Append(Cloud(240, 50, 1.0) + Cloud(700, 30, 0.8) + Cloud(960, 110, 0.6));
+        s.Append(Hills(250, "#A9DB7A", 50, 60) + Hills(290, "#8ACB5E", 30, 220));
+        s.Append(Group(Rect(0, 0, 190, 150, 8, P.Cream) + Path("M-24 6 L95 -90 L214 6 Z", P.Red) + Rect(70, 70, 50, 80, 8, P.Wood) + Rect(20, 30, 40, 36, 6, P.Sky) + Rect(130, 30, 40, 36, 6, P.Sky) + Circle(108, 112, 4, P.Yellow, 2), 20, 170, 0.85));
+        for (double x = 0; x < W; x += 58)
+        {
+            s.Append(Path($"M{N(x + 6)} 330 L{N(x + 6)} 272 L{N(x + 24)} 258 L{N(x + 42)} 272 L{N(x + 42)} 330 Z", "#F4E1BC", 4));
+        }
+        s.Append(Rect(-10, 282, W + 20, 12, 5, "#E2C48C") + Rect(-10, 308, W + 20, 12, 5, "#E2C48C"));
+        s.Append(Fill("M0 326 H1366 V768 H0 Z", P.Green));
+        s.Append(Fill("M0 326 H1366 V360 Q683 380 0 360 Z", "#8ACB5E"));
+        // A sandy path across the field, between the two beds.
+        s.Append(Path("M-10 556 Q340 530 683 548 Q1030 566 1376 540 V600 Q1030 626 683 606 Q340 590 -10 614 Z", "#F2D59B", 0));
+        foreach (var (x, y) in new[] { (210.0, 578.0), (520.0, 566.0), (860.0, 584.0), (1150.0, 570.0) })
+            s.Append(Ellipse(x, y, 12, 6, "#E2BF7E", 0));
+        // Two beds of dark soil with furrows.
+        foreach (double y in new[] { 462.0, 676.0 })
+        {
+            s.Append(Rect(150, y - 62, 1066, 124, 50, P.Soil) + Fill($"M176 {N(y + 30)} H1190 V{N(y + 46)} H176 Z", P.SoilDark, 0.3));
+            s.Append(PathStroke($"M200 {N(y - 18)} H1166 M200 {N(y + 14)} H1166", P.SoilDark, 4, 0.35));
+        }
+        s.Append(Bush(70, 470, 0.8) + Bush(1300, 480, 0.8, true) + Bush(60, 720, 0.7, true) + Bush(1310, 730, 0.7));
+        s.Append(Flower(90, 600, P.Pink) + Flower(1276, 610, P.White) + Flower(130, 380, P.Yellow) + Flower(1240, 390, P.Violet) + Flower(1330, 660, P.Pink));
         return (s.ToString(), SkyDefs("sky"));
     }
 
