@@ -26,6 +26,7 @@ public sealed class SceneContentTests
         Assert.Empty(game.Host.Log.Errors);
         Assert.Contains(game.Context.Scenes.LoadedScenes, s => s.RootObjects.Count > 0);
         foreach (var sprite in game.Context.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).SelectMany(o => o.GetComponentsInChildren<Saucery.Presentation.SpriteTextureMap2D>()))
-            Assert.True(sprite.mapItem is not null, $"{scene}: {sprite.SceneObject.Path} shows no frame \"{sprite.pictureName}\"");
+            // A sprite switched on in the last frame gets its first frame in the next one.
+            Assert.True(!sprite.HasStarted || sprite.mapItem is not null, $"{scene}: {sprite.SceneObject.Path} shows no frame \"{sprite.pictureName}\"");
     }
 }
