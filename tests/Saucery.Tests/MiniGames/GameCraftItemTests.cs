@@ -18,6 +18,36 @@ public sealed class GameCraftItemTests : IDisposable
     }
 
     [Fact]
+    public void A_crop_sounds_its_harvest_its_flight_its_landing_and_its_wilting_once()
+    {
+        var crop = Ripe();
+        (crop.audioHarvest, crop.audioFly, crop.audioCount, crop.audioWilt) =
+            (new("harvest", 0.3f), new("whoosh", 0.3f), new("ding", 0.3f), new("wilt", 0.5f));
+        string? Heard() => crop.GetAudioSource() is { IsPlaying: true } source ? source.Clip?.Name : null;
+
+        crop.Craft(3);
+        Assert.Equal("harvest", Heard());
+        Assert.True(_field.Host.StepUntil(() => crop.state == GameCraftItem.State.OFF, 400));
+        Assert.Equal("whoosh", Heard());
+        Assert.True(_field.Host.StepUntil(() => Heard() == "ding", 120)); // the copy lands on its panel
+
+        // Left unripe past its time, a crop wilts: one sound, though the loss is reported every frame.
+        var late = _field.AddCrop(300, 0);
+        late.audioWilt = crop.audioWilt;
+        _field.Host.Step();
+        (late.timeToAppear, late.timeToDie) = (_field.Now + 100, _field.Now);
+        crop = late;
+        _field.Host.Step();
+        Assert.Equal(GameCraftItem.State.DIE, crop.state);
+        Assert.Equal("wilt", Heard());
+        _field.Host.StepSeconds(0.4f);
+        Assert.Equal("wilt", Heard());
+        _field.Host.StepSeconds(0.2f); // a half-second clip started once has ended; one started again would still play
+        Assert.Equal(GameCraftItem.State.DIE, crop.state);
+        Assert.Null(Heard());
+    }
+
+    [Fact]
     public void A_fresh_crop_ripens_within_a_second_and_fades_in_over_a_second_and_a_half()
     {
         var crop = _field.AddCrop(0, 0);

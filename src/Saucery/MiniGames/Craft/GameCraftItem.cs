@@ -30,6 +30,12 @@ public sealed class GameCraftItem : TouchObject
     public float timeDie = 3;
     public bool refillable = true;
 
+    // The field's sounds, set in the scene: a friend starts pulling, the crop wilts, it flies up, it lands on its panel.
+    public AudioClip? audioHarvest;
+    public AudioClip? audioWilt;
+    public AudioClip? audioFly;
+    public AudioClip? audioCount;
+
     [RuntimeOnly] public SpriteTextureMap2D? spr;
     [RuntimeOnly] public string? sprName;
     [RuntimeOnly] public float timeToAppear = -1;
@@ -155,6 +161,7 @@ public sealed class GameCraftItem : TouchObject
         if (now >= timeToAppear && now < timeToDie && state != State.LIVE) SetState(State.LIVE);
         if (timeToDie <= now && now <= timeToDie + timeDie)
         {
+            if (state != State.DIE) playAudio(audioWilt);
             SetState(State.DIE);
             onLost?.Invoke(itemType);
         }
@@ -170,6 +177,7 @@ public sealed class GameCraftItem : TouchObject
     {
         timeToFinishCraft = Now + dt;
         SetState(State.CRAFT);
+        playAudio(audioHarvest);
     }
 
     public void craftComplete()
@@ -193,11 +201,13 @@ public sealed class GameCraftItem : TouchObject
             "easetype", Ease.Linear, "oncomplete", (Action)(() => outFlyItemComplete(fly)))!);
         Tween.FadeTo(fly, Hash("alpha", 0f, "time", CraftRules.FlyFadeTime)!);
         objFlyItem = fly;
+        playAudio(audioFly);
     }
 
     public void outFlyItemComplete(SceneObject obj)
     {
         onCraft?.Invoke(itemType);
+        playAudio(audioCount);
         ObjBase.Delete(obj);
     }
 
