@@ -44,6 +44,20 @@ public sealed class AutoplayTests
     }
 
     [Theory]
+    [InlineData("scene-1", "3")]        // the first row of the table
+    [InlineData("craft-simple", "1")]   // a scene outside the table: no time limit, one star for the win
+    public void Autoplay_of_a_real_craft_scene_wins_headless(string scene, string stars)
+    {
+        using var data = new TempFolder();
+
+        var (code, output, errors) = Run("--autoplay", scene, "--headless", "--content", TestContent.ContentRoot, "--data-dir", data.Path);
+
+        Assert.True(code == 0, output + errors);
+        var row = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal((scene, scene, stars, "won"), (row[0], row[1], row[2], row[^1]));
+    }
+
+    [Theory]
     [InlineData("scene-1A", 1, "no scene")]          // a row of the table whose scene is not built
     [InlineData("no-such-level", 1, "no level or scene named \"no-such-level\"")]
     public void Autoplay_that_plays_nothing_exits_with_1(string which, int exitCode, string text)

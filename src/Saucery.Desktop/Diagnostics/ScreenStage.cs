@@ -47,7 +47,10 @@ public sealed class ScreenStage : Behaviour
         ApplyLanguage();
         if (show is null || _shown) return;
         var page = Game.currGame;
-        if (page is null || !IsAlive(page) || page.frozen) return;
+        if (page is null || !IsAlive(page)) return;
+        // The intro opens only once the page is revealed; a page may freeze itself again behind it.
+        var intro = ActiveIntro();
+        if (page.frozen && intro is null) return;
         if (_revealedAt < 0) _revealedAt = Time.Now;
         if (Time.Now - _revealedAt < SettleTime) return;
         if (show == Gate)
@@ -58,7 +61,6 @@ public sealed class ScreenStage : Behaviour
         }
         if (!_pressedStart)
         {
-            var intro = PUBLIC.menuList.FirstOrDefault(m => m is { IsDestroyed: false, ActiveInHierarchy: true } && m.Name == Game.MenuIntro);
             intro?.GetComponent<Menu>()?.onStart();
             _pressedStart = intro is not null;
             return;
@@ -69,6 +71,9 @@ public sealed class ScreenStage : Behaviour
         else if (show == Fail) page.GameFail();
         else page.interFace?.onPause();
     }
+
+    private static SceneObject? ActiveIntro() =>
+        PUBLIC.menuList.FirstOrDefault(m => m is { IsDestroyed: false, ActiveInHierarchy: true } && m.Name == Game.MenuIntro);
 
     /// <summary>Until "Root" has set its Russian; after that the language control is the player's again.</summary>
     private void ApplyLanguage()

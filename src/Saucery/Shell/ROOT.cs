@@ -85,6 +85,8 @@ public sealed class ROOT : Behaviour, IRootDispatcher
             openScene(SceneEnd);
             return;
         }
+        // The level is the current one even when its scene is missing, so the map shows where the child has got to.
+        LEVELS.currentLevel = level;
         if (!SceneExists(level.visual))
         {
             // A missing level must not leave the child in front of a dark screen: back to the map.
@@ -92,7 +94,6 @@ public sealed class ROOT : Behaviour, IRootDispatcher
             OpenIndex();
             return;
         }
-        LEVELS.currentLevel = level;
         openScene(level.visual);
     }
 

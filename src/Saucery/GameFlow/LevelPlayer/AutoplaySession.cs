@@ -45,6 +45,9 @@ public sealed class AutoplaySession
         return level is null ? null : [level];
     }
 
+    /// <summary>A scene outside the level table, played as a level without a row: no time limit, no intro menu, nothing stored.</summary>
+    public static RecordLevel ExtraScene(string scene) => new() { id = scene, visual = scene };
+
     public void Tick()
     {
         if (!Booted()) return;

@@ -21,7 +21,7 @@ public static class LevelPages
     /// Goes where the message says as the level map does: the open page closes and sends it up, or,
     /// with no page open, the message goes to the dispatcher directly.
     /// </summary>
-    public static void Leave(EngineContext context, string message)
+    public static void Leave(EngineContext context, string? message)
     {
         var page = Current(context);
         if (page is null)

@@ -1,5 +1,6 @@
 using Saucery.Engine;
 using Saucery.Framework;
+using Saucery.Presentation;
 using Saucery.Progress;
 using Saucery.Shell;
 
@@ -43,6 +44,8 @@ public sealed class LevelRun
     private bool _playing;
     private LevelOutcome? _ended;
     private int _frames;
+    /// <summary>False for an extra scene: its page has no current level, so it starts at once and stores nothing.</summary>
+    private readonly bool _isRow;
 
     /// <param name="previousPage">The page the last run left, which is not this level's even if it is still alive.</param>
     public LevelRun(EngineContext context, ScriptedInput input, StrategyCatalog strategies, RecordLevel level, Game? previousPage = null)
@@ -52,6 +55,7 @@ public sealed class LevelRun
         _hands = new PlayerHands(context, input);
         _level = level;
         _previousPage = previousPage;
+        _isRow = Array.IndexOf(LEVELS.levels, level) >= 0;
     }
 
     public LevelReport? Report { get; private set; }
@@ -112,8 +116,12 @@ public sealed class LevelRun
         // The open page takes no input before its first frame or while it is frozen behind the
         // brightening screen, so the player waits as a child would.
         yield return _hands.WaitUntil("the open page to brighten", OpenPageTakesInput, OpenLimit);
-        if (!IsThisLevelOpen()) Open();
-        yield return _hands.WaitUntil("the page of " + _level.visual, () => IsThisLevelOpen(), OpenLimit);
+        if (_isRow)
+        {
+            if (!IsThisLevelOpen()) Open();
+            yield return _hands.WaitUntil("the page of " + _level.visual, IsThisLevelOpen, OpenLimit);
+        }
+        else foreach (var step in OpenExtraScene()) yield return step;
         _page = LevelPages.Current(_context);
         var strategy = _strategies.Find(_page!.GetType());
         if (strategy is null)
@@ -121,8 +129,12 @@ public sealed class LevelRun
             Finish(LevelOutcome.NoStrategy, _page.GetType().Name);
             yield break;
         }
-        foreach (var step in PressStart()) yield return step;
-        if (Report is not null) yield break;
+        if (_isRow)
+        {
+            foreach (var step in PressStart()) yield return step;
+            if (Report is not null) yield break;
+        }
+        else yield return _hands.WaitUntil("the page to brighten", OpenPageTakesInput, OpenLimit);
         _startTime = Now;
         _playing = true;
         foreach (var step in strategy.Play(_page, _hands))
@@ -134,7 +146,7 @@ public sealed class LevelRun
         double playTime = Now - _startTime;
         if (_ended == LevelOutcome.Won)
         {
-            int stars = ACCOUNT.GetStars(_level.id);
+            int stars = _isRow ? ACCOUNT.GetStars(_level.id) : StarsShown();
             foreach (var step in LeaveByNext()) yield return step;
             Finish(LevelOutcome.Won, null, stars, playTime);
         }
@@ -182,12 +194,39 @@ public sealed class LevelRun
         return null;
     }
 
+    /// <summary>The full stars on the win menu, as the child sees them: a page without a row stores none.</summary>
+    private int StarsShown()
+    {
+        var menu = SceneSearch.FindActive(_context, MenuWin);
+        int stars = 0;
+        for (int k = 1; k <= MenuStartEndGame.StarCount; k++)
+            if (SceneSearch.FindActive(menu, "star-" + k)?.GetComponent<SpriteTextureMap2D>()?.pictureName == MenuStartEndGame.StarFull) stars++;
+        return stars;
+    }
+
     private bool OpenPageTakesInput() => LevelPages.Current(_context) is not { } open || (open.HasStarted && !open.frozen);
 
     private bool IsThisLevelOpen()
     {
         var page = LevelPages.Current(_context);
         return page is not null && page != _previousPage && LEVELS.currentLevel?.id == _level.id;
+    }
+
+    /// <summary>
+    /// Opens a scene outside the table as the dispatcher opens any scene: the open page closes, then
+    /// the scene loads beside "Root" with no current level, so its page starts at once without a time limit.
+    /// </summary>
+    private IEnumerable<PlayStep> OpenExtraScene()
+    {
+        LEVELS.currentLevel = null;
+        var open = LevelPages.Current(_context);
+        if (open is not null)
+        {
+            LevelPages.Leave(_context, null);
+            yield return _hands.WaitUntil("the open page to close", () => open.SceneObject.IsDestroyed, OpenLimit);
+        }
+        _context.Scenes.Load(_level.visual, LoadMode.Additive);
+        yield return _hands.WaitUntil("the page of " + _level.visual, () => LevelPages.Current(_context) is { } page && page != open && page != _previousPage, OpenLimit);
     }
 
     /// <summary>Opens the level as the level map does: the open page closes with the dispatcher's message.</summary>

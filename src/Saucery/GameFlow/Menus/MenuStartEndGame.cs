@@ -14,6 +14,7 @@ public class MenuStartEndGame : Menu
     public const string EnglishSoundsFolder = "sounds/en/";
     public const string StarFull = "star-full.png";
     public const string StarEmpty = "star-empty.png";
+    public const int StarCount = 3;
 
     [RuntimeOnly] public AudioClip? audioClip;
     [RuntimeOnly] public bool audioClipPlaying;
@@ -41,7 +42,7 @@ public class MenuStartEndGame : Menu
 
     public void setStars(int stars)
     {
-        for (int k = 1; k <= 3; k++)
+        for (int k = 1; k <= StarCount; k++)
             findWithNameDeep("star-" + k)?.GetComponent<SpriteTextureMap2D>()?.setPictureName(k <= stars ? StarFull : StarEmpty);
     }
 

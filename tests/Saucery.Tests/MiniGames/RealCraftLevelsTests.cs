@@ -1,0 +1,50 @@
+using Saucery.Engine;
+using Saucery.GameFlow;
+using Saucery.MiniGames.Craft;
+using Saucery.Progress;
+using Saucery.Tests.Support;
+
+namespace Saucery.Tests.MiniGames;
+
+/// <summary>The level player wins the game's own craft scenes: the first row of the table, and the extra scene outside it.</summary>
+public sealed class RealCraftLevelsTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+
+    public RealCraftLevelsTests()
+    {
+        GameAssembly.Register();
+        _host = new HeadlessHost(GameHost.RepoContent);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private LevelReport Play(IReadOnlyList<RecordLevel> levels)
+    {
+        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GameCraft).Assembly]), levels);
+        return Assert.Single(session.RunHeadless(_host.FrameTime));
+    }
+
+    [Fact]
+    public void The_first_row_is_won_with_three_stars_kept_by_the_account()
+    {
+        var report = Play(AutoplaySession.Levels("scene-1")!);
+
+        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        Assert.Equal(3, report.Stars);
+        Assert.Equal(3, ACCOUNT.GetStars("scene-1"));
+    }
+
+    [Fact]
+    public void The_extra_scene_is_won_without_a_row_with_the_one_star_its_win_menu_shows_and_nothing_stored()
+    {
+        Assert.Null(AutoplaySession.Levels("craft-simple"));
+
+        var report = Play([AutoplaySession.ExtraScene("craft-simple")]);
+
+        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        Assert.Equal(1, report.Stars);
+        Assert.Null(LEVELS.currentLevel);
+        Assert.Equal(0, ACCOUNT.GetSolvedNumber());
+    }
+}

@@ -1,0 +1,106 @@
+using Saucery.Engine;
+using Saucery.Framework;
+using Saucery.GameFlow;
+using Saucery.MiniGames.Craft;
+using Saucery.Progress;
+using Saucery.Shell;
+using Saucery.Tests.Support;
+
+namespace Saucery.Tests.Road;
+
+/// <summary>
+/// A new child's first road through the game's own content: the start page, the first craft level
+/// played by taps to its win menu, and the next button towards the second row, whose scene is not built yet.
+/// </summary>
+public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
+{
+    private const double StepLimit = 20;
+    private const double PlayLimit = 120;
+
+    private readonly HeadlessHost _host;
+    private readonly PlayerHands _hands;
+
+    public RoadOfTheFirstCraftLevelTests()
+    {
+        GameAssembly.Register();
+        _host = new HeadlessHost(GameHost.RepoContent);
+        _hands = new PlayerHands(_host.Context, _host.Input);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private double Now => _host.Time.Total;
+
+    private void StepUntil(string what, Func<bool> condition, double limit = StepLimit)
+    {
+        double end = Now + limit;
+        while (!condition())
+        {
+            Assert.True(Now < end, "waited in vain for " + what + "\n" + string.Join("\n", _host.Log.Lines));
+            _host.Step();
+        }
+    }
+
+    private void Do(PlayStep step) => StepUntil(step.What, step.IsDone, step.TimeLimit);
+
+    /// <summary>Waits for the button to stand still and taps it where the camera shows it.</summary>
+    private void Tap(SceneObject button)
+    {
+        Do(_hands.WaitSettled(button));
+        Assert.True(_hands.ScreenPoint(button) is { } p && ScreenPoints.IsOnScreen(p, _host.Screen), button.Path + " is off screen");
+        Do(_hands.Tap(button));
+        _host.Step();
+    }
+
+    private SceneObject? ActiveMenu(string name) => SceneSearch.FindActive(_host.Context, name);
+
+    [Fact]
+    public void A_new_child_wins_the_first_craft_level_and_the_missing_second_scene_leads_to_the_level_map()
+    {
+        var first = LEVELS.GetLevel(0)!;
+        var second = LEVELS.GetLevel(1)!;
+        Assert.Equal(("scene-1", "scene-1A"), (first.visual, second.visual));
+        Assert.False(_host.Context.Content.ScenePath(second.visual) is { } missing && File.Exists(missing));
+
+        Assert.NotNull(_host.LoadScene("main"));
+        StepUntil("the start page revealed", () => LevelPages.Current(_host.Context) is GameStart { HasStarted: true, frozen: false });
+        Assert.Equal(0, ACCOUNT.GetSolvedNumber());
+        var start = (GameStart)LevelPages.Current(_host.Context)!;
+        Tap(ObjBase.findWithNameDeep(start.SceneObject, GameStart.ButtonStartName)!);
+
+        // A new account goes to the first row.
+        StepUntil("the first level's page", () => LevelPages.Current(_host.Context) is GameCraft && LEVELS.currentLevel == first);
+        var page = (GameCraft)LevelPages.Current(_host.Context)!;
+        StepUntil("the intro menu", () => ActiveMenu(Game.MenuIntro) is not null);
+        Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuIntro), LevelRun.ButtonStart)!);
+        StepUntil("play", () => page.started);
+
+        // The craft strategy plays by taps alone until the win menu shows.
+        using (var steps = new GameCraftStrategy().Play(page, _hands).GetEnumerator())
+        {
+            double end = Now + PlayLimit;
+            while (ActiveMenu(Game.MenuWin) is null && steps.MoveNext())
+            {
+                var step = steps.Current;
+                StepUntil(step.What, () => step.IsDone() || ActiveMenu(Game.MenuWin) is not null, step.TimeLimit);
+                Assert.True(Now < end, "no win within " + PlayLimit + " s");
+            }
+        }
+        StepUntil("the win menu", () => ActiveMenu(Game.MenuWin) is not null, Game.WinMenuDelay + 1);
+        int stars = ACCOUNT.GetStars(first.id);
+        Assert.InRange(stars, 1, 3);
+
+        // Next: the page closes, the dispatcher finds no scene for the second row and opens the level map on it.
+        Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuWin), LevelRun.ButtonNext)!);
+        StepUntil("the level map", () => LevelPages.Current(_host.Context) is GameIndex);
+        Assert.True(page.SceneObject.IsDestroyed);
+        // The second row was made current before its scene was found missing, so the map opens on it (and clears it, as a page without a level).
+        Assert.Equal(LEVELS.GetLevelIndex(second.id), ((GameIndex)LevelPages.Current(_host.Context)!).lastLevelIndex);
+        Assert.Contains(_host.Log.Errors, e => e.Contains($"level {second.id} has no scene \"{second.visual}\"", StringComparison.Ordinal));
+
+        // The account on disk holds the first row's stars and nothing for the second.
+        ACCOUNT.Reset();
+        Assert.Equal(stars, ACCOUNT.GetStars(first.id));
+        Assert.Equal(0, ACCOUNT.GetStars(second.id));
+    }
+}
