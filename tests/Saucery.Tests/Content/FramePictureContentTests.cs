@@ -16,16 +16,8 @@ public sealed class FramePictureContentTests
     private const string AnimatedChild = "anime";
     private const string CropComponent = "GameCraftItem";
 
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.GetFiles(Path.Combine(GameHost.RepoContent, "scenes"), "*.json").Order())
-            data.Add(Path.GetFileNameWithoutExtension(file));
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(ContentScenes.All), MemberType = typeof(ContentScenes))]
     public void Every_clip_frame_a_scene_plays_is_in_the_atlas_of_the_object_it_animates(string scene)
     {
         using var game = new GameHost(withCamera: false, realContent: true);
@@ -49,7 +41,7 @@ public sealed class FramePictureContentTests
     }
 
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(ContentScenes.All), MemberType = typeof(ContentScenes))]
     public void Every_crop_has_its_growth_frames_and_its_harvested_picture(string scene)
     {
         using var game = new GameHost(withCamera: false, realContent: true);

@@ -6,16 +6,8 @@ namespace Saucery.Tests.Content;
 /// <summary>Every scene of the content loads without a single error: every component, field, picture and clip it names exists.</summary>
 public sealed class SceneContentTests
 {
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.GetFiles(Path.Combine(GameHost.RepoContent, "scenes"), "*.json").Order())
-            data.Add(Path.GetFileNameWithoutExtension(file));
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(ContentScenes.All), MemberType = typeof(ContentScenes))]
     public void The_scene_loads_and_runs_cleanly(string scene)
     {
         using var game = new GameHost(withCamera: false, realContent: true);
