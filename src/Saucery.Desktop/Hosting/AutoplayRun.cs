@@ -33,7 +33,7 @@ public sealed class AutoplayRun
     {
         var which = setup.Options.Autoplay!;
         var levels = AutoplaySession.Levels(which);
-        if (levels is null && setup.Content.ScenePath(which) is { } scene && File.Exists(scene)) levels = [AutoplaySession.ExtraScene(which)];
+        if (levels is null && setup.Content.SceneExists(which)) levels = [AutoplaySession.ExtraScene(which)];
         if (levels is null)
         {
             errors.WriteLine($"--autoplay: no level or scene named \"{which}\" in the level table; give a scene such as \"scene-1\", or \"{AutoplaySession.All}\"");

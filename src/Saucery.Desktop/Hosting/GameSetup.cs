@@ -60,8 +60,7 @@ public sealed class GameSetup : IDisposable
     /// <summary>Opens the first scene; false (logged) when it does not exist.</summary>
     public bool OpenFirstScene(EngineContext context)
     {
-        var file = Content.ScenePath(Options.Scene);
-        if (file is null || !File.Exists(file))
+        if (!Content.SceneExists(Options.Scene))
         {
             Log.Error($"no scene \"{Options.Scene}\" in {Content.ScenesFolder}");
             return false;

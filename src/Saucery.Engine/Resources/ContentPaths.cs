@@ -15,6 +15,9 @@ public sealed class ContentPaths
     public string? ScenePath(string sceneName) =>
         IsSafeRelative(sceneName) ? Path.Combine(ScenesFolder, sceneName + ".json") : null;
 
+    /// <summary>True when the content holds a scene of that name.</summary>
+    public bool SceneExists(string sceneName) => ScenePath(sceneName) is { } file && File.Exists(file);
+
     /// <summary>A resource path ("materials/interface") with an extension, or null when it could leave the resource folder.</summary>
     public string? ResourceFile(string resourcePath, string extension) =>
         IsSafeRelative(resourcePath) ? Path.Combine(ResourcesFolder, resourcePath + extension) : null;

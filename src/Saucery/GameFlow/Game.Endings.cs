@@ -73,17 +73,8 @@ public abstract partial class Game
     private static string TimeResult(float t) => Localized("time") + ": " + getTimeMinSec(t, false);
 
     // A full disk must not take the child's win menu away: the result stays in memory and the next save tries again.
-    private void StoreResult(string id, int stars)
-    {
-        try
-        {
-            ACCOUNT.AddResults(id, stars);
-        }
-        catch (IOException e)
-        {
-            Context.Log.Warning("Game: the result of " + id + " was not saved (" + (e.InnerException ?? e).Message + ")");
-        }
-    }
+    private static void StoreResult(string id, int stars) =>
+        Buttons.AccountSaving.SaveOrLog("Game", "the result of " + id + " was not saved", () => ACCOUNT.AddResults(id, stars));
 
     /// <summary>Darkens the screen and then deletes the page; without an overlay it is deleted at once.</summary>
     public void Close()

@@ -87,7 +87,7 @@ public sealed class ROOT : Behaviour, IRootDispatcher
         }
         // The level is the current one even when its scene is missing, so the map shows where the child has got to.
         LEVELS.currentLevel = level;
-        if (!SceneExists(level.visual))
+        if (!Context.Content.SceneExists(level.visual))
         {
             // A missing level must not leave the child in front of a dark screen: back to the map.
             Context.Log.Error($"ROOT: level {level.id} has no scene \"{level.visual}\"; opening the level map");
@@ -97,7 +97,6 @@ public sealed class ROOT : Behaviour, IRootDispatcher
         openScene(level.visual);
     }
 
-    private bool SceneExists(string sceneName) => Context.Content.ScenePath(sceneName) is { } file && File.Exists(file);
 
     public void openGame(string? level_id) => openGame(LEVELS.GetLevel(level_id));
 

@@ -11,8 +11,8 @@ namespace Saucery.GameFlow;
 public class Interface : ObjBase
 {
     public const string PauseMenuTemplate = "MENU-PAUSE";
-    public const string StarFull = "star-full.png";
-    public const string StarEmpty = "star-empty.png";
+    public const string StarFull = MenuStartEndGame.StarFull;
+    public const string StarEmpty = MenuStartEndGame.StarEmpty;
 
     [RuntimeOnly] public ProgressBarCircle? progressCircle;
     [RuntimeOnly] public SceneObject?[] starDots = new SceneObject?[3];

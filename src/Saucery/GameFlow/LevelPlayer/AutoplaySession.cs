@@ -71,8 +71,7 @@ public sealed class AutoplaySession
         if (_bootSince < 0)
         {
             _bootSince = _context.Time.Total;
-            var file = _context.Content.ScenePath(StartScene);
-            if (file is not null && File.Exists(file)) _context.Scenes.Load(StartScene, LoadMode.Additive);
+            if (_context.Content.SceneExists(StartScene)) _context.Scenes.Load(StartScene, LoadMode.Additive);
             else ObjBase.initROOT();
             return ObjBase.Root is not null;
         }

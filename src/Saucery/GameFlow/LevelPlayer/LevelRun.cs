@@ -15,9 +15,9 @@ namespace Saucery.GameFlow;
 /// </summary>
 public sealed class LevelRun
 {
-    public const string MenuIntro = "MENU-INTRO";
-    public const string MenuWin = "MENU-WIN";
-    public const string MenuFail = "MENU-FAIL";
+    public const string MenuIntro = Game.MenuIntro;
+    public const string MenuWin = Game.MenuWin;
+    public const string MenuFail = Game.MenuFail;
     public const string ButtonStart = "button-start";
     public const string ButtonNext = "button-next";
 
@@ -106,8 +106,7 @@ public sealed class LevelRun
 
     private IEnumerable<PlayStep> Script()
     {
-        var file = _context.Content.ScenePath(_level.visual);
-        if (file is null || !File.Exists(file))
+        if (!_context.Content.SceneExists(_level.visual))
         {
             Finish(LevelOutcome.NoScene);
             yield break;

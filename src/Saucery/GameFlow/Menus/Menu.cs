@@ -3,6 +3,8 @@ using Saucery.Engine;
 using Saucery.Presentation;
 using Saucery.Shell;
 
+using Saucery.Framework;
+
 namespace Saucery.GameFlow;
 
 /// <summary>
@@ -12,11 +14,11 @@ namespace Saucery.GameFlow;
 /// </summary>
 public partial class Menu : MenuClass, IMenu
 {
-    public const string MESSAGE_START = "MENU_MESSAGE_START";
-    public const string MESSAGE_REPLAY = "MENU_MESSAGE_REPLAY";
-    public const string MESSAGE_NEXT = "MENU_MESSAGE_NEXT";
-    public const string MESSAGE_EXIT = "MENU_MESSAGE_EXIT";
-    public const string MESSAGE_MAIN = "MENU_MESSAGE_MAIN";
+    public const string MESSAGE_START = GameMessages.MENU_MESSAGE_START;
+    public const string MESSAGE_REPLAY = GameMessages.MENU_MESSAGE_REPLAY;
+    public const string MESSAGE_NEXT = GameMessages.MENU_MESSAGE_NEXT;
+    public const string MESSAGE_EXIT = GameMessages.MENU_MESSAGE_EXIT;
+    public const string MESSAGE_MAIN = GameMessages.MENU_MESSAGE_MAIN;
 
     public const string ContentName = "CONTENT";
     public const string BgName = "bg";

@@ -13,8 +13,8 @@ public class GameIndexItem : TouchObject
     public const string PicName = "pic";
     public const string TxtNumberName = "txt-number";
     public const string StarPrefix = "star-";
-    public const string StarFull = "star-full.png";
-    public const string StarEmpty = "star-empty.png";
+    public const string StarFull = MenuStartEndGame.StarFull;
+    public const string StarEmpty = MenuStartEndGame.StarEmpty;
     public const float OpenAlpha = 1f;
     public const float ClosedAlpha = 0.3f;
     public const int StarCount = 3;

@@ -69,8 +69,13 @@ public class ProgressBarCircle : ProgressBar
     {
         if (circle?.GetComponent<MeshRenderer>() is { SharedMaterial: not null } renderer)
             renderer.Material!.SetFloat(Material.CutoffProperty, Cutoff(currCount, maxCount, invertedScale));
-        if (txt is null) return;
-        txt.setTextAll(strCount ?? "");
+        // The clock is told the time every frame but its text changes once a second: rebuild the glyphs only then.
+        var text = strCount ?? "";
+        if (txt is null || text == _drawnText) return;
+        _drawnText = text;
+        txt.setTextAll(text);
         txt.redraw();
     }
+
+    private string? _drawnText;
 }
