@@ -62,7 +62,7 @@ public class ObjectFade : TouchObject
     public void setAlpha(float a)
     {
         alpha = MathF.Max(0f, a);
-        if (fadeChilds) SubtreeLook.ForSubtree(SceneObject, Apply);
+        if (fadeChilds) SubtreeLook.ForSubtree(SceneObject, this, static (o, fade) => fade.Apply(o));
         else Apply(SceneObject);
     }
 

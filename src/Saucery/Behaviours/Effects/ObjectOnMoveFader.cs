@@ -19,6 +19,9 @@ public class ObjectOnMoveFader : ObjBase
     [RuntimeOnly] public bool[] objsActive = [];
     [RuntimeOnly] public Vector3 startPos;
 
+    // Kept between frames: the fader runs every frame and allocates nothing.
+    private float?[] _alphas = [];
+
     protected override void OnStart()
     {
         objs = objNames.Select(FindInScene).ToArray();
@@ -45,7 +48,8 @@ public class ObjectOnMoveFader : ObjBase
         int count = Math.Min(objs.Length, visibleRanges.Length);
         // One object may be listed under several ranges: it stays on while any of them shows it,
         // and is switched off only once, after all were looked at.
-        var alphas = new float?[count];
+        if (_alphas.Length < count) _alphas = new float?[count];
+        var alphas = _alphas;
         for (int i = 0; i < count; i++)
         {
             var range = visibleRanges[i];
@@ -58,7 +62,7 @@ public class ObjectOnMoveFader : ObjBase
             if (alphas[i] is { } b)
             {
                 if (!obj.ActiveSelf) obj.SetActive(true);
-                SubtreeLook.ForSubtree(obj, o => Show(o, b));
+                SubtreeLook.ForSubtree(obj, b, static (o, alpha) => Show(o, alpha));
             }
             else if (!ShownByAnother(obj, alphas, count))
             {

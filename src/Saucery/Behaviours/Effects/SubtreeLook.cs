@@ -19,10 +19,17 @@ internal static class SubtreeLook
         if (collider is not null) collider.Enabled = on;
     }
 
-    /// <summary>The object and every descendant, depth first.</summary>
-    public static void ForSubtree(SceneObject obj, Action<SceneObject> action)
+    /// <summary>The object and every descendant, depth first; the action must not change the tree.</summary>
+    public static void ForSubtree(SceneObject obj, Action<SceneObject> action) => ForSubtree(obj, action, static (o, a) => a(o));
+
+    /// <summary>
+    /// The same with a value handed to the action, so fades that run every frame can pass a static
+    /// lambda and allocate nothing.
+    /// </summary>
+    public static void ForSubtree<T>(SceneObject obj, T state, Action<SceneObject, T> action)
     {
-        action(obj);
-        foreach (var child in obj.Transform.Children.ToArray()) ForSubtree(child.SceneObject, action);
+        action(obj, state);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) ForSubtree(children[i].SceneObject, state, action);
     }
 }

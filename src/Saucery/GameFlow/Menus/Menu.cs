@@ -1,9 +1,8 @@
 using System.Numerics;
 using Saucery.Engine;
 using Saucery.Presentation;
-using Saucery.Shell;
-
 using Saucery.Framework;
+using Saucery.Shell;
 
 namespace Saucery.GameFlow;
 

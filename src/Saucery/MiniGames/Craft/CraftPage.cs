@@ -106,6 +106,7 @@ public abstract class CraftPage : Game
     {
         foreach (var panel in panels)
             if (panel.IsFull()) KillKind(panel.craftType);
+        if (Array.TrueForAll(craftItems, IsPresent)) return; // nothing to refill: the usual frame
         var templates = getRefilableItems();
         if (templates is null || craftContainer is null) return;
         for (int i = 0; i < craftItems.Length; i++)
@@ -134,6 +135,15 @@ public abstract class CraftPage : Game
     public List<GameCraftItem>? getCraftItems(GameCraftItem.Type type) => NoneWhenEmpty(Present.Where(i => i.itemType == type));
 
     public List<GameCraftItem>? getAvailableItems() => NoneWhenEmpty(Present.Where(i => i.IsSelectable()));
+
+    public bool AnyAvailableItem()
+    {
+        foreach (var item in craftItems)
+            if (IsPresent(item) && item!.IsSelectable()) return true;
+        return false;
+    }
+
+    public bool AnyAvailablePerson() => Array.Exists(persons, p => p.IsAvailable());
 
     public List<PersonGoDo>? getAvailablePersons() => NoneWhenEmpty(persons.Where(p => p.IsAvailable()));
 

@@ -23,23 +23,24 @@ public sealed class GameCraft : CraftPage
     {
         if (!Playing) return;
         updatePersonsZ();
-        var avail = getAvailableItems();
+        // Asked every frame, so they are looked up without building lists.
+        bool avail = AnyAvailableItem();
         Refill();
         if (state != State.TARGET_SELECT)
         {
-            var free = getAvailablePersons();
-            if (avail is not null && free is not null)
+            if (avail && AnyAvailablePerson())
             {
-                foreach (var person in free) person.SetSelectable(true);
+                foreach (var person in persons)
+                    if (person.IsAvailable()) person.SetSelectable(true);
                 state = State.PERSON_SELECT;
             }
-            else if (avail is null && state == State.PERSON_SELECT)
+            else if (!avail && state == State.PERSON_SELECT)
             {
                 foreach (var person in persons) person.SetSelectable(false);
                 state = State.NONE;
             }
         }
-        if (state == State.TARGET_SELECT && avail is null)
+        if (state == State.TARGET_SELECT && !avail)
         {
             foreach (var person in persons)
             {

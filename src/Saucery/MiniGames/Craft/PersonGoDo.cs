@@ -144,7 +144,7 @@ public sealed class PersonGoDo : TouchObject
             SetSelectable(true);
             return;
         }
-        SetState(State.DO);
+        // The work itself starts in onGoComplete, right after this: once, so its clip and sound start once.
         item.Craft(doTime);
     }
 
