@@ -15,7 +15,7 @@ public static class Window
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, WindowHost.Title);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (back), not to closing
-        Raylib.SetTargetFPS(vsync ? 60 : 0);
+        Raylib.SetTargetFPS(0); // the game's loop and the bench pace themselves
     }
 
     /// <summary>The badge in the title bar and the task switcher; a missing or unreadable file leaves the default.</summary>

@@ -26,7 +26,6 @@ public static class WindowHost
         var options = setup.Options;
         Window.Open(options.Width, options.Height, vsync: true, resizable: true);
         Window.SetIcon(setup.Content.ResourceFile(IconPath, ".png"), setup.Log);
-        Raylib.SetTargetFPS(0); // the loop paces itself, also through frames it does not draw
         var audio = RaylibAudio.TryOpen(setup.Log);
         var renderer = new RaylibRenderer(setup.Log);
         var screen = new ScreenInfo(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -55,7 +54,7 @@ public static class WindowHost
         var clock = Stopwatch.StartNew();
         var lastStep = clock.Elapsed;
         var lastDrawn = TimeSpan.Zero;
-        var tally = new FrameTally();
+        int drawn = 0, skipped = 0;
         bool wasMinimised = false, wasFocused = Raylib.IsWindowFocused(), everDrawn = false;
         long allocatedBefore = 0;
         int frames = 0;
@@ -92,12 +91,12 @@ public static class WindowHost
                 Raylib.EndDrawing(); // shows the frame and reads input
                 lastDrawn = start;
                 everDrawn = true;
-                tally.Drawn++;
+                drawn++;
             }
             else
             {
                 Raylib.PollInputEvents(); // the last frame stays on screen
-                tally.Skipped++;
+                skipped++;
             }
             if (last) break;
             var rest = FramePolicy.Rest(clock.Elapsed - start, minimised);
@@ -105,7 +104,7 @@ public static class WindowHost
         }
         long counted = frames - WarmUpFrames;
         string allocation = counted > 0 ? $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)counted:0} bytes allocated per frame after the first {WarmUpFrames}" : "";
-        context.Log.Info($"window closed after {frames} frames ({tally.Drawn} drawn, {tally.Skipped} unchanged and not drawn{allocation})");
+        context.Log.Info($"window closed after {frames} frames ({drawn} drawn, {skipped} unchanged and not drawn{allocation})");
         return 0;
     }
 
@@ -118,11 +117,5 @@ public static class WindowHost
         screen.Height = height;
         log.Info($"window is now {width}x{height}");
         return true;
-    }
-
-    private sealed class FrameTally
-    {
-        public int Drawn;
-        public int Skipped;
     }
 }

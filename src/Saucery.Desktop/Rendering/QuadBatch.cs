@@ -45,8 +45,6 @@ public sealed unsafe class QuadBatch : IDisposable
         UseShader(Rlgl.GetShaderIdDefault(), locations);
     }
 
-    /// <summary>Quads waiting to be sent.</summary>
-    public int Pending => _quads;
 
     /// <summary>Draws what follows with this shader; call with nothing pending (after <see cref="Flush"/>).</summary>
     public void UseShader(uint shader, int* locations)

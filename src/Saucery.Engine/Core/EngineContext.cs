@@ -131,8 +131,7 @@ public sealed class EngineContext : IDisposable
         if (IsPaused == paused) return;
         IsPaused = paused;
         MakeCurrent();
-        // Static lambdas: the host calls this every frame and a captured flag would allocate each time.
-        Life.ForEachLiveBehaviour(paused ? static b => b.RunPause(true) : static b => b.RunPause(false));
+        Life.ForEachLiveBehaviour(b => b.RunPause(paused));
     }
 
     /// <summary>Asks the host to end the application after this frame.</summary>

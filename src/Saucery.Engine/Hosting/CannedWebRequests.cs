@@ -23,7 +23,7 @@ public sealed class CannedWebRequests(MainThreadQueue mainThread) : IWebRequests
         _requested.Add(url);
         var result = _responses.TryGetValue(url, out var body)
             ? new WebResult(url, true, null, text ? Encoding.UTF8.GetString(body) : null, text ? null : body)
-            : new WebResult(url, false, "offline", null, null);
+            : new WebResult(url, false, OfflineWebRequests.Error, null, null);
         mainThread.Post(() => done(result));
     }
 }
