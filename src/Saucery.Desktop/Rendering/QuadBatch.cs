@@ -45,7 +45,6 @@ public sealed unsafe class QuadBatch : IDisposable
         UseShader(Rlgl.GetShaderIdDefault(), locations);
     }
 
-
     /// <summary>Draws what follows with this shader; call with nothing pending (after <see cref="Flush"/>).</summary>
     public void UseShader(uint shader, int* locations)
     {
