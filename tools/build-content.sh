@@ -27,6 +27,8 @@ hand_written=(
   "content/resources/INTERFACE.json"
   "content/resources/MENU-*.json"
   "content/resources/BUTTON-*.json"
+  "content/resources/HELP-PUZZLE.json"
+  "content/resources/TILE-FRAME-*.json"
   "content/resources/materials/progress-circle.json"
   "content/resources/materials/menu-dim.json"
   "content/resources/materials/darkness.json"

@@ -33,6 +33,8 @@ public static class CraftClips
         Clip(dir, "butterfly-fly", "loop", 4 * WingFrame, Pictures([(0, "butterfly-0"), (WingFrame, "butterfly-1"), (2 * WingFrame, "butterfly-2"), (3 * WingFrame, "butterfly-1")]));
         Clip(dir, "ring-pulse", "loop", 0.8, Keys("ScaleX", [(0, 1), (0.4, 1.12), (0.8, 1)]) + ",\n" + Keys("ScaleY", [(0, 1), (0.4, 1.12), (0.8, 1)]));
         Clip(dir, "arrow-bob", "loop", 0.7, Keys("PositionY", [(0, ArrowY), (0.35, ArrowY + 18), (0.7, ArrowY)]));
+        // The jigsaw helper's finger presses the tile it carries.
+        Clip(dir, "finger-press", "loop", 0.9, Keys("ScaleX", [(0, 1), (0.45, 0.9), (0.9, 1)]) + ",\n" + Keys("ScaleY", [(0, 1), (0.45, 0.9), (0.9, 1)]));
         Clip(dir, "hint-turn", "loop", 4, Keys("RotationZ", [(0, 0), (4, -360)]) + ",\n" +
             Keys("ScaleX", [(0, 1), (1, 1.08), (2, 1), (3, 1.08), (4, 1)]) + ",\n" + Keys("ScaleY", [(0, 1), (1, 1.08), (2, 1), (3, 1.08), (4, 1)]));
     }

@@ -37,13 +37,13 @@ public class GamePuzzle_Helper : TouchObject
         if (findWithNameDeep(FingerName) is { } finger) finger.Transform.Position = segment.Transform.Position + FingerDepth;
         restPosition = Transform.LocalPosition;
         playStart = Time.Now;
-        SceneObject.GetComponent<Animation>()?.Play();
+        foreach (var anime in SceneObject.GetComponentsInChildren<Animation>()) anime.Play();
     }
 
     public override void onTouchAction()
     {
         if (toKill || puzzleSegment is null) return;
-        SceneObject.GetComponent<Animation>()?.Stop();
+        foreach (var anime in SceneObject.GetComponentsInChildren<Animation>()) anime.Stop();
         Transform.LocalPosition = restPosition;
         if (!puzzleSegment.IsDestroyed)
         {
