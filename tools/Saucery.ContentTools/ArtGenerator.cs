@@ -9,7 +9,9 @@ public static class ArtGenerator
         Art.KitchenArt.Write(Path.Combine(artDir, "kitchen"));
         Art.CastArt.Write(Path.Combine(artDir, "cast"));
         Art.SceneArt.Write(artDir);
-        Art.LevelPics.Write(Path.Combine(artDir, "interface"), Path.Combine(artDir, "story"));
+        Art.LevelPics.Write(Path.Combine(artDir, "interface"));
+        Art.StoryPics.Write(Path.Combine(artDir, "story"));
+        Art.JigsawArt.Write(artDir);
         Art.NatureArt.Write(Path.Combine(artDir, "nature"));
         Art.CraftArt.Write(Path.Combine(artDir, "craft"));
         Art.CraftClips.Write(Path.Combine(resourcesDir, "anim"));

@@ -4,37 +4,46 @@ using C = Saucery.ContentTools.Art.CastArt;
 
 namespace Saucery.ContentTools.Art;
 
-/// <summary>The level map's pictures: each level's scene at a glance, 200 x 150.</summary>
+/// <summary>
+/// The level map's pictures: each level's scene at a glance, 200 x 150 in a rounded frame.
+/// The A rows' pictures are their story pictures made small.
+/// </summary>
 public static class LevelPics
 {
-    private const double W = 200, H = 150;
+    public const double W = 200, H = 150;
 
-    /// <summary>Story pictures (the "what happens next" of the picture levels) are the A-level
-    /// pictures drawn again at 640 x 480 for the jigsaws and memory cards.</summary>
-    public const double StoryScale = 3.2;
-
-    public static void Write(string dir, string storyDir)
+    public static void Write(string dir)
     {
         var f = new ArtFiles(dir, "LevelPics.cs");
-        var story = new ArtFiles(storyDir, "LevelPics.cs");
+        string clip = $"<clipPath id=\"pic\"><rect x=\"0\" y=\"0\" width=\"{N(W)}\" height=\"{N(H)}\" rx=\"12\"/></clipPath>";
+        foreach (var (name, scene) in Scenes().Where(s => !s.Key.EndsWith('A')))
+        {
+            f.Write(name, W, H, Framed(scene), SceneArt.SkyDefs("sky") + clip);
+        }
+        foreach (var story in StoryPics.All)
+        {
+            var (body, defs) = story.Draw();
+            new ArtFiles(dir, story.Source).Write("pic-" + story.Level, W, H, Framed(Group(body, 0, 0, W / StoryPics.W)), defs + clip);
+        }
+    }
+
+    /// <summary>A level's scene as drawn for its 200 x 150 picture, before the frame.</summary>
+    public static string Scene(string name) => Scenes()[name];
+
+    private static string Framed(string scene) =>
+        $"<g clip-path=\"url(#pic)\">{scene}</g>" +
+        $"<rect x=\"1.5\" y=\"1.5\" width=\"{N(W - 3)}\" height=\"{N(H - 3)}\" rx=\"11\" fill=\"none\" stroke=\"{P.Outline}\" stroke-width=\"3\"/>";
+
+    private static Dictionary<string, string> Scenes()
+    {
+        var scenes = new Dictionary<string, string>(StringComparer.Ordinal);
         var garden = SceneArt.Garden();
         var kitchen = SceneArt.Kitchen();
         var glade = SceneArt.Glade();
         var dining = SceneArt.Dining();
-        string defs = SceneArt.SkyDefs("sky") + $"<clipPath id=\"pic\"><rect x=\"0\" y=\"0\" width=\"{N(W)}\" height=\"{N(H)}\" rx=\"12\"/></clipPath>";
 
-        string storyDefs = SceneArt.SkyDefs("sky") + $"<clipPath id=\"pic\"><rect x=\"0\" y=\"0\" width=\"{N(W)}\" height=\"{N(H)}\"/></clipPath>";
-
-        void Pic(string name, (string Body, string Defs) place, string content)
-        {
-            string scene = Group(place.Body, -33, 0, H / SceneArt.H) + content;
-            f.Write(name, W, H, $"<g clip-path=\"url(#pic)\">{scene}</g>" +
-                $"<rect x=\"1.5\" y=\"1.5\" width=\"{N(W - 3)}\" height=\"{N(H - 3)}\" rx=\"11\" fill=\"none\" stroke=\"{P.Outline}\" stroke-width=\"3\"/>", defs);
-            if (name.EndsWith('A'))
-            {
-                story.Write("story-" + name[4..], W * StoryScale, H * StoryScale, Group($"<g clip-path=\"url(#pic)\">{scene}</g>", 0, 0, StoryScale), storyDefs);
-            }
-        }
+        void Pic(string name, (string Body, string Defs) place, string content) =>
+            scenes.Add(name, Group(place.Body, -33, 0, H / SceneArt.H) + content);
 
         // The front edge of the dining table, drawn over the friends so they stand behind it.
         string tableFront = Rect(-4, 100, 208, 20, 4, P.Red, 2) + string.Concat(Enumerable.Range(0, 17).Select(i => Rect(2 + (i * 12), 104, 6, 6, 1, P.White, 0).Replace("/>", " fill-opacity=\"0.5\"/>"))) +
@@ -73,5 +82,6 @@ public static class LevelPics
         Pic("pic-11A", kitchen, Friend(C.Bruno, C.Pose.Carry, 10, 40, 0.3) + Group(KitchenArt.Basket(Group(FoodArt.Strawberry(), 24, 10, 0.6) + Group(FoodArt.Strawberry(), 64, 2, 0.65) + Group(FoodArt.Strawberry(), 104, 10, 0.6), 10), 30, 96, 0.3) + Friend(C.Mila, C.Pose.Happy, 110, 40, 0.3, true));
         Pic("pic-12", kitchen, Friend(C.Mila, C.Pose.Idle, 70, 36, 0.3) + Group(FoodArt.Onion(), 10, 80, 0.3) + Group(FoodArt.Potato(), 20, 120, 0.3) + Group(FoodArt.Apple(P.Red, ""), 150, 70, 0.3) + Group(FoodArt.Beet(), 160, 100, 0.28) + Group(KitchenArt.Pot(), 6, 30, 0.3) + Group(FoodArt.Tomato(), 140, 24, 0.25) + Group(FoodArt.Carrot(), 40, 50, 0.25, -30));
         Pic("pic-12A", dining, Friend(C.Pip, C.Pose.Happy, -6, 44, 0.24) + Friend(C.Mila, C.Pose.Happy, 36, 30, 0.24) + Friend(C.Bruno, C.Pose.Happy, 104, 30, 0.24) + Friend(C.Tina, C.Pose.Happy, 146, 44, 0.24) + Friend(C.Dot, C.Pose.Happy, 70, 40, 0.2) + tableFront + Group(KitchenArt.Pie(), 44, 84, 0.5));
+        return scenes;
     }
 }

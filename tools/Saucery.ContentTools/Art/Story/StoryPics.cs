@@ -1,0 +1,53 @@
+using static Saucery.ContentTools.Art.Svg;
+
+namespace Saucery.ContentTools.Art;
+
+/// <summary>
+/// The story pictures the picture levels reveal ("what happens next"), 640 x 480 each, for the
+/// jigsaws and memory cards. Each is drawn at that size by its own method, one file per picture;
+/// the level map's pictures and the jigsaw tiles are made from them.
+/// </summary>
+public static partial class StoryPics
+{
+    public const double W = 640, H = 480;
+
+    /// <summary>Every A row's picture and, for the jigsaws, its grid (columns x rows).</summary>
+    public static IReadOnlyList<StoryPicture> All { get; } =
+    [
+        FromLevelPic("1A", 2, 2),
+        FromLevelPic("2A", 3, 2),
+        FromLevelPic("3A"),
+        FromLevelPic("4A", 3, 2),
+        FromLevelPic("5A", 4, 2),
+        FromLevelPic("6A", 3, 3),
+        FromLevelPic("7A", 3, 3),
+        FromLevelPic("8A", 4, 3),
+        FromLevelPic("9A"),
+        FromLevelPic("10A"),
+        FromLevelPic("11A", 4, 3),
+        FromLevelPic("12A", 4, 3),
+    ];
+
+    public static void Write(string dir)
+    {
+        foreach (var p in All)
+        {
+            var (body, defs) = p.Draw();
+            new ArtFiles(dir, p.Source).Write("story-" + p.Level, W, H, body, defs);
+        }
+    }
+
+    private static StoryPicture Drawn(string level, Func<(string Body, string Defs)> draw, int columns = 0, int rows = 0) =>
+        new(level, $"Story/Story{level}.cs", draw, columns, rows);
+
+    /// <summary>A picture not redrawn yet: its level-map scene, scaled up.</summary>
+    private static StoryPicture FromLevelPic(string level, int columns = 0, int rows = 0) =>
+        new(level, "LevelPics.cs", () => Enlarged(level), columns, rows);
+
+    private static (string Body, string Defs) Enlarged(string level)
+    {
+        string sky = "s" + level.ToLowerInvariant() + "-sky";
+        string scene = LevelPics.Scene("pic-" + level).Replace("url(#sky)", $"url(#{sky})", StringComparison.Ordinal);
+        return (Group(scene, 0, 0, W / LevelPics.W), SceneArt.SkyDefs(sky));
+    }
+}
