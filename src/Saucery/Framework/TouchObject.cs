@@ -37,7 +37,8 @@ public class TouchObject : ObjBase
 
     protected override void OnCreate() => EnsureController();
 
-    private static TouchObjectController EnsureController()
+    /// <summary>The controller that samples touches, made on first need.</summary>
+    public static TouchObjectController EnsureController()
     {
         var controller = touchObjectController;
         if (controller is not null) return controller;

@@ -2,6 +2,7 @@ using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.GameFlow;
 using Saucery.MiniGames.Craft;
+using Saucery.MiniGames.Jigsaw;
 using Saucery.Progress;
 using Saucery.Shell;
 using Saucery.Tests.Support;
@@ -10,7 +11,8 @@ namespace Saucery.Tests.Road;
 
 /// <summary>
 /// A new child's first road through the game's own content: the start page, the first craft level
-/// played by taps to its win menu, and the next button towards the second row, whose scene is not built yet.
+/// played by taps to its win menu, the first jigsaw after it played by drags, and the next button towards
+/// the third row, whose scene is not built yet.
 /// </summary>
 public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
 {
@@ -55,12 +57,13 @@ public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
     private SceneObject? ActiveMenu(string name) => SceneSearch.FindActive(_host.Context, name);
 
     [Fact]
-    public void A_new_child_wins_the_first_craft_level_and_the_missing_second_scene_leads_to_the_level_map()
+    public void A_new_child_wins_the_first_craft_level_and_the_first_jigsaw_and_the_missing_third_scene_leads_to_the_level_map()
     {
         var first = LEVELS.GetLevel(0)!;
         var second = LEVELS.GetLevel(1)!;
-        Assert.Equal(("scene-1", "scene-1A"), (first.visual, second.visual));
-        Assert.False(_host.Context.Content.ScenePath(second.visual) is { } missing && File.Exists(missing));
+        var third = LEVELS.GetLevel(2)!;
+        Assert.Equal(("scene-1", "scene-1A", "scene-2"), (first.visual, second.visual, third.visual));
+        Assert.False(_host.Context.Content.ScenePath(third.visual) is { } missing && File.Exists(missing));
 
         Assert.NotNull(_host.LoadScene("main"));
         StepUntil("the start page revealed", () => LevelPages.Current(_host.Context) is GameStart { HasStarted: true, frozen: false });
@@ -76,7 +79,40 @@ public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
         StepUntil("play", () => page.started);
 
         // The craft strategy plays by taps alone until the win menu shows.
-        using (var steps = new GameCraftStrategy().Play(page, _hands).GetEnumerator())
+        PlayToTheWinMenu(new GameCraftStrategy().Play(page, _hands));
+        int stars = ACCOUNT.GetStars(first.id);
+        Assert.InRange(stars, 1, 3);
+
+        // Next: the first jigsaw opens on the second row, and is played by drags.
+        Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuWin), LevelRun.ButtonNext)!);
+        StepUntil("the jigsaw's page", () => LevelPages.Current(_host.Context) is GamePuzzle { HasStarted: true } && LEVELS.currentLevel == second);
+        Assert.True(page.SceneObject.IsDestroyed);
+        var jigsaw = (GamePuzzle)LevelPages.Current(_host.Context)!;
+        StepUntil("the intro menu", () => ActiveMenu(Game.MenuIntro) is not null);
+        Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuIntro), LevelRun.ButtonStart)!);
+        StepUntil("play", () => jigsaw.started);
+        PlayToTheWinMenu(new GamePuzzleStrategy().Play(jigsaw, _hands));
+        int jigsawStars = ACCOUNT.GetStars(second.id);
+        Assert.InRange(jigsawStars, 1, 3);
+
+        // Next: the page closes, the dispatcher finds no scene for the third row and opens the level map on it.
+        Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuWin), LevelRun.ButtonNext)!);
+        StepUntil("the level map", () => LevelPages.Current(_host.Context) is GameIndex);
+        Assert.True(jigsaw.SceneObject.IsDestroyed);
+        // The third row was made current before its scene was found missing, so the map opens on it (and clears it, as a page without a level).
+        Assert.Equal(LEVELS.GetLevelIndex(third.id), ((GameIndex)LevelPages.Current(_host.Context)!).lastLevelIndex);
+        Assert.Contains(_host.Log.Errors, e => e.Contains($"level {third.id} has no scene \"{third.visual}\"", StringComparison.Ordinal));
+
+        // The account on disk holds both rows' stars and nothing for the third.
+        ACCOUNT.Reset();
+        Assert.Equal(stars, ACCOUNT.GetStars(first.id));
+        Assert.Equal(jigsawStars, ACCOUNT.GetStars(second.id));
+        Assert.Equal(0, ACCOUNT.GetStars(third.id));
+    }
+
+    private void PlayToTheWinMenu(IEnumerable<PlayStep> strategy)
+    {
+        using (var steps = strategy.GetEnumerator())
         {
             double end = Now + PlayLimit;
             while (ActiveMenu(Game.MenuWin) is null && steps.MoveNext())
@@ -87,20 +123,5 @@ public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
             }
         }
         StepUntil("the win menu", () => ActiveMenu(Game.MenuWin) is not null, Game.WinMenuDelay + 1);
-        int stars = ACCOUNT.GetStars(first.id);
-        Assert.InRange(stars, 1, 3);
-
-        // Next: the page closes, the dispatcher finds no scene for the second row and opens the level map on it.
-        Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuWin), LevelRun.ButtonNext)!);
-        StepUntil("the level map", () => LevelPages.Current(_host.Context) is GameIndex);
-        Assert.True(page.SceneObject.IsDestroyed);
-        // The second row was made current before its scene was found missing, so the map opens on it (and clears it, as a page without a level).
-        Assert.Equal(LEVELS.GetLevelIndex(second.id), ((GameIndex)LevelPages.Current(_host.Context)!).lastLevelIndex);
-        Assert.Contains(_host.Log.Errors, e => e.Contains($"level {second.id} has no scene \"{second.visual}\"", StringComparison.Ordinal));
-
-        // The account on disk holds the first row's stars and nothing for the second.
-        ACCOUNT.Reset();
-        Assert.Equal(stars, ACCOUNT.GetStars(first.id));
-        Assert.Equal(0, ACCOUNT.GetStars(second.id));
     }
 }

@@ -29,6 +29,9 @@ public class ObjectPuzzle : ObjBase
     [RuntimeOnly] public bool complete;
     [RuntimeOnly] public Random random = Random.Shared;
 
+    // Without any touchable component in the scene nobody would sample the touches.
+    protected override void OnCreate() => TouchObject.EnsureController();
+
     protected override void OnStart()
     {
         segs = GetChilds() ?? [];
