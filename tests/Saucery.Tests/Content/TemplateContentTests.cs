@@ -27,6 +27,15 @@ public sealed class TemplateContentTests
         { "MENU-ENTER-CODE", "MenuEnterCode", ["CONTENT", "bg", "txt-title", "txt-question", "txt-enter", "OK", "BS", "button-close", .. Digits] },
     };
 
+    /// <summary>The menus' templates and those of the pages: the jigsaw's demonstration and its tile frames.</summary>
+    public static TheoryData<string, string, string[]> AllTemplates()
+    {
+        var data = Templates();
+        data.Add("HELP-PUZZLE", "GamePuzzle_Helper", ["finger-pic"]);
+        foreach (var size in new[] { "320x240", "216x240", "160x240", "216x160", "160x160" }) data.Add("TILE-FRAME-" + size, "SpriteTextureMap2D", []);
+        return data;
+    }
+
     private sealed record Node(string Name, string[] Types, JsonElement Json, Node[] Children)
     {
         public IEnumerable<Node> Subtree() => Children.SelectMany(c => c.Subtree()).Prepend(this);
@@ -50,7 +59,7 @@ public sealed class TemplateContentTests
         name.StartsWith("button-", StringComparison.Ordinal) || name is "OK" or "BS" || Digits.Contains(name);
 
     [Theory]
-    [MemberData(nameof(Templates))]
+    [MemberData(nameof(AllTemplates))]
     public void The_template_carries_its_component_and_every_named_part(string template, string rootType, string[] parts)
     {
         var root = Template(template);
@@ -74,7 +83,7 @@ public sealed class TemplateContentTests
     }
 
     [Theory]
-    [MemberData(nameof(Templates))]
+    [MemberData(nameof(AllTemplates))]
     public void Every_picture_is_in_its_atlas(string template, string rootType, string[] parts)
     {
         _ = (rootType, parts);
