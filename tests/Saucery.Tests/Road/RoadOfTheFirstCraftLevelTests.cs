@@ -71,27 +71,15 @@ public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
         var start = (GameStart)LevelPages.Current(_host.Context)!;
         Tap(ObjBase.findWithNameDeep(start.SceneObject, GameStart.ButtonStartName)!);
 
-        // A new account goes to the first row.
-        StepUntil("the first level's page", () => LevelPages.Current(_host.Context) is GameCraft && LEVELS.currentLevel == first);
-        var page = (GameCraft)LevelPages.Current(_host.Context)!;
-        StepUntil("the intro menu", () => ActiveMenu(Game.MenuIntro) is not null);
-        Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuIntro), LevelRun.ButtonStart)!);
-        StepUntil("play", () => page.started);
-
-        // The craft strategy plays by taps alone until the win menu shows.
-        PlayToTheWinMenu(new GameCraftStrategy().Play(page, _hands));
+        // A new account goes to the first row; the craft strategy plays it by taps alone.
+        var page = PlayLevel(first, new GameCraftStrategy());
         int stars = ACCOUNT.GetStars(first.id);
         Assert.InRange(stars, 1, 3);
 
         // Next: the first jigsaw opens on the second row, and is played by drags.
         Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuWin), LevelRun.ButtonNext)!);
-        StepUntil("the jigsaw's page", () => LevelPages.Current(_host.Context) is GamePuzzle { HasStarted: true } && LEVELS.currentLevel == second);
+        var jigsaw = PlayLevel(second, new GamePuzzleStrategy());
         Assert.True(page.SceneObject.IsDestroyed);
-        var jigsaw = (GamePuzzle)LevelPages.Current(_host.Context)!;
-        StepUntil("the intro menu", () => ActiveMenu(Game.MenuIntro) is not null);
-        Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuIntro), LevelRun.ButtonStart)!);
-        StepUntil("play", () => jigsaw.started);
-        PlayToTheWinMenu(new GamePuzzleStrategy().Play(jigsaw, _hands));
         int jigsawStars = ACCOUNT.GetStars(second.id);
         Assert.InRange(jigsawStars, 1, 3);
 
@@ -108,6 +96,18 @@ public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
         Assert.Equal(stars, ACCOUNT.GetStars(first.id));
         Assert.Equal(jigsawStars, ACCOUNT.GetStars(second.id));
         Assert.Equal(0, ACCOUNT.GetStars(third.id));
+    }
+
+    /// <summary>Waits for the level's page, presses start on its intro menu and plays it to the win menu.</summary>
+    private TPage PlayLevel<TPage>(RecordLevel level, LevelStrategy<TPage> strategy) where TPage : Game
+    {
+        StepUntil("the page of " + level.id, () => LevelPages.Current(_host.Context) is TPage { HasStarted: true } && LEVELS.currentLevel == level);
+        var page = (TPage)LevelPages.Current(_host.Context)!;
+        StepUntil("the intro menu", () => ActiveMenu(Game.MenuIntro) is not null);
+        Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuIntro), LevelRun.ButtonStart)!);
+        StepUntil("play", () => page.started);
+        PlayToTheWinMenu(strategy.Play(page, _hands));
+        return page;
     }
 
     private void PlayToTheWinMenu(IEnumerable<PlayStep> strategy)
