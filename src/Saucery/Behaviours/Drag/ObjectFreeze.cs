@@ -17,7 +17,12 @@ public class ObjectFreeze : ObjBase
         if (!string.IsNullOrEmpty(messageToStart) && message == messageToStart) freeze();
     }
 
-    public override void onFreeze() => isFrozen = true;
+    /// <summary>Held where it is now, not at wherever the field last pointed.</summary>
+    public override void onFreeze()
+    {
+        posFrozen = Transform.Position;
+        isFrozen = true;
+    }
 
     public override void onUnfreeze() => isFrozen = false;
 
