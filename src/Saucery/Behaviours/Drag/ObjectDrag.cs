@@ -54,8 +54,8 @@ public class ObjectDrag : TouchObject
         {
             if (!isTouchID(SceneObject.InstanceId)) return;
             isDrag = true;
-            // A grab during the slide home keeps the tile in the hand.
-            if (isBack) StopSlide();
+            // A grab during any slide, home or to a home the owner moved, keeps the tile in the hand.
+            StopSlide();
         }
         var screen = getTouchPointScreen();
         if (screen == NULL_VECTOR2) return;
