@@ -15,6 +15,8 @@ public sealed class GamePuzzleStrategy : LevelStrategy<GamePuzzle>
         yield return hands.WaitUntil("the jigsaw to start", () => !Open(page) || (page.started && GameFlow.Game.pauseCount == 0));
         if (Helper(page) is { } helper)
         {
+            // A child watches the finger once before touching the screen.
+            yield return hands.Wait(DemoPath.Cycle);
             yield return hands.Tap(helper.SceneObject);
             yield return hands.WaitUntil("the demonstration to end", () => Helper(page) is null);
         }
