@@ -57,8 +57,30 @@ public static class InterfaceArt
         f.Write("item-frame", 236, 186, Frame(236, 186, P.Wood, P.Yellow));
         f.Write("item-frame-locked", 236, 186, Frame(236, 186, P.MetalDark, P.Metal) + Rect(18, 18, 200, 150, 10, P.Outline, 0).Replace("/>", " fill-opacity=\"0.35\"/>") + Group(Lock(0, 0), 118, 86, 0.9));
         f.Write("item-current", 256, 206, Rect(6, 6, 244, 194, 30, "none", 0) + $"<rect x=\"6\" y=\"6\" width=\"244\" height=\"194\" rx=\"30\" fill=\"none\" stroke=\"{P.Yellow}\" stroke-width=\"10\" stroke-opacity=\"0.85\"/>");
+        f.Write("finger", FingerW, FingerH, Finger());
         f.Write("dim", 16, 16, Rect(0, 0, 16, 16, 0, "#000000", 0));
         ProgressCircle.Write(System.IO.Path.Combine(dir, "progress-circle.png"), 128, P.Green);
+    }
+
+    private const double FingerW = 110, FingerH = 130;
+
+    /// <summary>Where the fingertip (the hint's hot spot) is in the finger picture; the art guide gives it from the centre.</summary>
+    private const double FingerTipX = 20, FingerTipY = 12;
+
+    private const double FingerTilt = -25, FingerScale = 0.88;
+
+    /// <summary>A gloved hand pointing up and to the left, drawn pointing straight up about its fingertip and then tilted.</summary>
+    private static string Finger()
+    {
+        string hand =
+            Rect(-14, 40, 66, 62, 24, P.Cream) +
+            Rect(-11, 0, 22, 70, 11, P.Cream) + Shine(-4, 18, 3.5, 10, 0, 0.9) +
+            Rect(8, 40, 44, 19, 9.5, P.Cream, 3) + Rect(8, 57, 42, 19, 9.5, P.Cream, 3) + Rect(8, 74, 38, 19, 9.5, P.Cream, 3) +
+            Shine(24, 45, 8, 3, 0, 0.9) +
+            Ellipse(4, 84, 24, 11, P.Cream, P.Line, -18) + Shine(-6, 84, 6, 3, -18, 0.9) +
+            Shade("M50 62 Q54 90 40 98 Q20 104 2 98 Q30 96 44 84 Z", 0.15) +
+            Rect(-12, 96, 66, 24, 10, P.Sky) + PathStroke("M-4 108 H46", P.White, 4, 0.8) + Shade("M-8 114 H50 Q50 118 46 118 H-4 Q-8 118 -8 114 Z", 0.15);
+        return Group(hand, FingerTipX, FingerTipY, FingerScale, FingerTilt);
     }
 
     private static string Digit(string d, string fill, string? outline, double width)

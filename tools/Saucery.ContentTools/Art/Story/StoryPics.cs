@@ -19,13 +19,13 @@ public static partial class StoryPics
         FromLevelPic("3A"),
         FromLevelPic("4A", 3, 2),
         FromLevelPic("5A", 4, 2),
-        FromLevelPic("6A", 3, 3),
-        FromLevelPic("7A", 3, 3),
-        FromLevelPic("8A", 4, 3),
+        Drawn("6A", Picture6A, 3, 3),
+        Drawn("7A", Picture7A, 3, 3),
+        Drawn("8A", Picture8A, 4, 3),
         FromLevelPic("9A"),
         FromLevelPic("10A"),
-        FromLevelPic("11A", 4, 3),
-        FromLevelPic("12A", 4, 3),
+        Drawn("11A", Picture11A, 4, 3),
+        Drawn("12A", Picture12A, 4, 3),
     ];
 
     public static void Write(string dir)
