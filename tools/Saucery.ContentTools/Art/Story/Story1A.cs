@@ -23,6 +23,10 @@ public static partial class StoryPics
         s.Append(Fill("M0 262 Q120 214 260 236 Q400 258 520 214 Q600 190 640 206 V320 H0 Z", "#A9DB7A"));
         s.Append(Fill("M0 282 Q160 252 320 270 Q480 288 640 258 V320 H0 Z", "#8ACB5E"));
         s.Append(SceneArt.Tree(262, 290, 0.62));
+        foreach (var (x, y) in new[] { (214.0, 160.0), (236.0, 210.0), (300.0, 146.0), (272.0, 190.0) })
+        {
+            s.Append(Group(F.Apple(P.Red, ""), x, y, 0.22));
+        }
         s.Append(House());
         s.Append(Fence());
         s.Append(Fill("M0 300 H640 V480 H0 Z", P.Green));
@@ -43,6 +47,7 @@ public static partial class StoryPics
         s.Append(tina.Draw(C.Tina, C.Pose.Walk, new C.Motion(-2, -14, 8, -12, tina.Local(136, 354), tina.Local(131, 378), 4, -4, -6, -8)));
         s.Append(bruno.Draw(C.Bruno, C.Pose.Walk, new C.Motion(0, -14, -8, 12, bruno.Local(grip.X, grip.Y), bruno.Local(560, 382), 2, 4, 6, 6)));
         s.Append(SceneArt.Flower(18, 462, P.Violet, 0.9) + SceneArt.Flower(600, 462, P.Yellow, 0.9));
+        s.Append(Butterfly(402, 168) + Butterfly(176, 54));
         s.Append(Grass(210, 480) + Grass(360, 482) + Grass(540, 480));
         return (s.ToString(), LinearGradient("s1a-sky", "#8FD3F4", "#FFE3A8"));
     }
@@ -60,8 +65,8 @@ public static partial class StoryPics
     {
         const double x = 540, y = 186, k = 0.72;
         string body =
-            PathStroke("M150 -52 Q138 -70 154 -84 Q170 -98 156 -116", P.White, 10, 0.8) +
-            Rect(132, -70, 30, 60, 4, P.RedDark) +
+            PathStroke("M50 -76 Q36 -96 52 -112 Q68 -128 50 -146 Q38 -160 50 -176", P.White, 12, 0.85) +
+            Rect(36, -76, 28, 60, 4, P.RedDark) + Rect(32, -82, 36, 12, 4, P.RedDark) +
             Rect(0, 0, 190, 150, 8, P.Cream) + Path("M-24 6 L95 -90 L214 6 Z", P.Red) +
             PathStroke("M10 -2 L95 -74 L180 -2", P.RedDark, 4, 0.5) + Circle(95, -34, 14, P.YellowLight, 4) +
             Rect(20, 30, 40, 36, 6, P.YellowLight) + PathStroke("M40 32 V64 M22 48 H58", P.Wood, 4) +
