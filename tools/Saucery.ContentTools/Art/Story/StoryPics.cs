@@ -37,26 +37,6 @@ public static partial class StoryPics
         }
     }
 
-    /// <summary>
-    /// Where a friend stands: the middle of the feet at (Fx, Fy), drawn at scale S, mirrored if
-    /// Flip. Local turns a point of the picture into the friend's own drawing space, so hands can
-    /// be put exactly on a handle or a bowl.
-    /// </summary>
-    private readonly record struct Stand(double Fx, double Fy, double S, bool Flip = false)
-    {
-        private const double FeetX = CastArt.Width / 2, FeetY = 318;
-
-        public (double X, double Y) Local(double px, double py) =>
-            (FeetX + ((Flip ? Fx - px : px - Fx) / S), FeetY + ((py - Fy) / S));
-
-        public string Draw(CastArt.Friend c, CastArt.Pose pose, CastArt.Motion? m = null) =>
-            $"<g transform=\"translate({N(Fx)} {N(Fy)}) scale({N(Flip ? -S : S)} {N(S)}) translate({N(-FeetX)} {N(-FeetY)})\">{CastArt.Draw(c, pose, m)}</g>";
-    }
-
-    /// <summary>A soft shadow on the ground under a friend or a thing.</summary>
-    private static string GroundShadow(double cx, double cy, double rx, double ry) =>
-        $"<ellipse cx=\"{N(cx)}\" cy=\"{N(cy)}\" rx=\"{N(rx)}\" ry=\"{N(ry)}\" fill=\"{Palette.Outline}\" fill-opacity=\"0.16\"/>";
-
     private static StoryPicture Drawn(string level, Func<(string Body, string Defs)> draw, int columns = 0, int rows = 0) =>
         new(level, $"Story/Story{level}.cs", draw, columns, rows);
 
