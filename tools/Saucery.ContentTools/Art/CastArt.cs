@@ -28,10 +28,10 @@ public static class CastArt
 
     /// <summary>
     /// One frame of a movement: feet lifted (negative y) and pushed forward, the hands' places,
-    /// the body raised or lowered, the head's tilt, the pupils' glance and a lean about the feet.
+    /// the body raised or lowered, the head's tilt, the pupils' glance (sideways, and up) and a lean about the feet.
     /// </summary>
     public sealed record Motion(double LeftLift, double RightLift, double LeftStep, double RightStep,
-        (double X, double Y) LeftHand, (double X, double Y) RightHand, double Bob, double Tilt, double Look, double Lean, bool ArmsInFront = false);
+        (double X, double Y) LeftHand, (double X, double Y) RightHand, double Bob, double Tilt, double Look, double Lean, bool ArmsInFront = false, double LookUp = 0);
 
     public static void Write(string dir)
     {
@@ -118,7 +118,7 @@ public static class CastArt
         }
 
         double tilt = m?.Tilt ?? pose switch { Pose.Sad => 7, Pose.Walk => -4, Pose.Happy => -3, Pose.Sleep => 10, _ => 0 };
-        s.Append(Group(Head(c, pose, m?.Look ?? 0), 120, 112 + (pose == Pose.Happy ? -6 : 0) + (sitting ? 10 : 0), 1, tilt));
+        s.Append(Group(Head(c, pose, m?.Look ?? 0, m?.LookUp ?? 0), 120, 112 + (pose == Pose.Happy ? -6 : 0) + (sitting ? 10 : 0), 1, tilt));
         if (pose == Pose.Sleep)
         {
             s.Append(Group(Zed(), 196, 28, 1));
@@ -177,7 +177,7 @@ public static class CastArt
     };
 
     /// <summary>The head around (0, 0), radius about 70, with ears, face and headwear.</summary>
-    public static string Head(Friend c, Pose pose, double look = 0)
+    public static string Head(Friend c, Pose pose, double look = 0, double lookUp = 0)
     {
         var s = new System.Text.StringBuilder();
         switch (c.Kind)
@@ -207,7 +207,7 @@ public static class CastArt
         }
         s.Append(Ellipse(-42, 24, 12, 8, P.Cheek, 0).Replace("/>", " fill-opacity=\"0.85\"/>"));
         s.Append(Ellipse(42, 24, 12, 8, P.Cheek, 0).Replace("/>", " fill-opacity=\"0.85\"/>"));
-        s.Append(Eyes(pose, look));
+        s.Append(Eyes(pose, look, lookUp));
         if (c.Kind == Kind.Duck)
         {
             s.Append(Beak(pose));
@@ -227,7 +227,7 @@ public static class CastArt
         return s.ToString();
     }
 
-    private static string Eyes(Pose pose, double lookX = 0)
+    private static string Eyes(Pose pose, double lookX = 0, double lookUp = 0)
     {
         switch (pose)
         {
@@ -241,8 +241,9 @@ public static class CastArt
                 foreach (double x in new[] { -25.0, 25.0 })
                 {
                     s += Ellipse(x, -6, 15, 19, P.White, 3.5);
-                    s += Ellipse(x + 1 + (look < 0 ? -3 : 0) + lookX, -3 + look, 10.5, 13, "#2E2433", 0);
-                    s += Circle(x - 3 + lookX, -9 + look, 4.5, P.White, 0) + Circle(x + 4 + lookX, 2 + look, 2, P.White, 0);
+                    double y = look - lookUp;
+                    s += Ellipse(x + 1 + (look < 0 ? -3 : 0) + lookX, -3 + y, 10.5, 13, "#2E2433", 0);
+                    s += Circle(x - 3 + lookX, -9 + y, 4.5, P.White, 0) + Circle(x + 4 + lookX, 2 + y, 2, P.White, 0);
                 }
                 if (pose == Pose.Sad)
                 {

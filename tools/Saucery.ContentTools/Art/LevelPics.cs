@@ -53,17 +53,12 @@ public static class LevelPics
             Group(C.Draw(c, pose), x + (flip ? C.Width * s : 0), y, s, 0, flip);
 
         Pic("pic-1", garden, Friend(C.Bruno, C.Pose.Idle, 6, 44) + Group(FoodArt.Pumpkin(), 82, 96, 0.3) + Group(FoodArt.Cabbage(), 128, 98, 0.28) + Group(FoodArt.Carrot(), 168, 78, 0.3) + Group(FoodArt.Turnip(), 110, 70, 0.25));
-        Pic("pic-1A", garden, Group(KitchenArt.Cart(Group(FoodArt.Pumpkin(), 20, 0, 0.55) + Group(FoodArt.Cabbage(), 96, 6, 0.5) + Group(FoodArt.Carrot(), 160, -6, 0.5, 30), 20), 70, 82, 0.45) + Friend(C.Bruno, C.Pose.Walk, 8, 46) + Friend(C.Tina, C.Pose.Carry, 150, 56, 0.27));
         Pic("pic-2", garden, Friend(C.Bruno, C.Pose.Happy, 4, 44, 0.3) + Group(KitchenArt.Cart("", 0), 66, 92, 0.35) + Friend(C.Mila, C.Pose.Idle, 140, 42, 0.3) + Group(FoodArt.Apple(P.Red, ""), 96, 60, 0.28) + Group(FoodArt.Carrot(), 80, 40, 0.25, 40));
-        Pic("pic-2A", glade, Group(SceneArt.Tree(0, 0, 1), 100, 170, 0.62) + Group(FoodArt.Apple(P.Red, ""), 44, 40, 0.18) + Group(FoodArt.Apple(P.Red, ""), 140, 30, 0.18) + Group(FoodArt.Apple(P.Red, ""), 150, 64, 0.18) +
-            Friend(C.Pip, C.Pose.Happy, 52, 6, 0.22) + Friend(C.Tina, C.Pose.Happy, 100, 4, 0.22));
         Pic("pic-3", glade, Group(KitchenArt.Basket(Group(FoodArt.Plum(P.Yellow, ""), 30, 4, 0.6) + Group(FoodArt.Plum(P.Yellow, ""), 70, -2, 0.6) + Group(FoodArt.Plum(P.Yellow, ""), 110, 6, 0.6), 10), 12, 84, 0.4) +
             Friend(C.Pip, C.Pose.Happy, 110, 40, 0.3) + Group(FoodArt.Plum(P.Plum, ""), 92, 100, 0.35) + Group(FoodArt.Plum(P.Plum, ""), 80, 60, 0.3) + Group(FoodArt.Plum(P.Yellow, ""), 40, 40, 0.3));
         Pic("pic-3A", garden, Friend(C.Bruno, C.Pose.Carry, 60, 40, 0.3) + Group(FoodArt.Carrot(), 66, 124, 0.3, -84) + Group(FoodArt.Potato(), 8, 108, 0.35) + Group(FoodArt.Tomato(), 158, 94, 0.28) + Group(FoodArt.Cucumber(), 118, 124, 0.3, -6) + Group(InterfaceArt.StarFull(0, 0, 14, 2), 170, 30));
         Pic("pic-4", garden, Group(FoodArt.Carrot(), 18, 56, 0.45) + Group(FoodArt.CarrotCrooked(), 62, 56, 0.45) + Group(FoodArt.Tomato(true), 110, 82, 0.38) + Group(FoodArt.Apple(P.Red, "") + Group(FoodArt.Worm(), 72, 40, 0.6), 150, 84, 0.34) + Group(InterfaceArt.StarFull(0, 0, 14, 2), 36, 46));
-        Pic("pic-4A", kitchen, Friend(C.Mila, C.Pose.Carry, 8, 40, 0.3) + Group(KitchenArt.Bowl(Group(FoodArt.Potato(), 18, 10, 0.5) + Group(FoodArt.Carrot(), 84, -14, 0.5, 60) + Group(FoodArt.Cucumber(), 70, 22, 0.5, -10), 30), 92, 82, 0.55));
         Pic("pic-5", kitchen, Group(KitchenArt.Board(), 20, 96, 0.7) + Group(FoodArt.Potato(peeled: true), 50, 78, 0.5) + Group(FoodArt.Peel(P.Potato, P.PotatoDark), 120, 100, 0.6) + Group(FoodArt.Peel(P.Potato, P.PotatoDark), 14, 116, 0.5, -30) + Group(KitchenArt.Knife(), 110, 60, 0.45, 30) + Group(FoodArt.Carrot(), 150, 40, 0.35, 20));
-        Pic("pic-5A", kitchen, Friend(C.Mila, C.Pose.Happy, 50, 40, 0.32) + Group(KitchenArt.Knife(), 97.7, 9.1, 0.5, 70) + Group(FoodArt.Cucumber(), 6, 118, 0.3));
         Pic("pic-6", kitchen, Group(FoodArt.Cucumber(), 20, 40, 0.35, -20) + Group(FoodArt.Tomato(), 120, 20, 0.32) + Group(FoodArt.Carrot(), 90, 60, 0.3, 60) +
             Group(FoodArt.Slice(P.GreenDark, "#DDF2B0", P.GreenDark, seeds: true), 20, 100, 0.5) + Group(FoodArt.Slice(P.Orange, P.Yellow, P.OrangeDark), 140, 100, 0.5) + Group(FoodArt.TomatoHalf(), 70, 104, 0.3) +
             PathStroke("M14 36 Q100 70 190 30", P.White, 5, 0.9));

@@ -14,11 +14,11 @@ public static partial class StoryPics
     /// <summary>Every A row's picture and, for the jigsaws, its grid (columns x rows).</summary>
     public static IReadOnlyList<StoryPicture> All { get; } =
     [
-        FromLevelPic("1A", 2, 2),
-        FromLevelPic("2A", 3, 2),
+        Drawn("1A", Picture1A, 2, 2),
+        Drawn("2A", Picture2A, 3, 2),
         FromLevelPic("3A"),
-        FromLevelPic("4A", 3, 2),
-        FromLevelPic("5A", 4, 2),
+        Drawn("4A", Picture4A, 3, 2),
+        Drawn("5A", Picture5A, 4, 2),
         Drawn("6A", Picture6A, 3, 3),
         Drawn("7A", Picture7A, 3, 3),
         Drawn("8A", Picture8A, 4, 3),

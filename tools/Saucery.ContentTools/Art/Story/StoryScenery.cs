@@ -1,0 +1,76 @@
+using System.Text;
+using static Saucery.ContentTools.Art.Svg;
+using F = Saucery.ContentTools.Art.FoodArt;
+using P = Saucery.ContentTools.Art.Palette;
+
+namespace Saucery.ContentTools.Art;
+
+/// <summary>Pieces several story pictures share: the kitchen wall and counter, small garden things, shadows.</summary>
+public static class StoryScenery
+{
+    private const double W = StoryPics.W, H = StoryPics.H;
+
+    /// <summary>A soft shadow on the ground under a friend or a thing.</summary>
+    public static string GroundShadow(double cx, double cy, double rx, double ry) =>
+        $"<ellipse cx=\"{N(cx)}\" cy=\"{N(cy)}\" rx=\"{N(rx)}\" ry=\"{N(ry)}\" fill=\"{P.Outline}\" fill-opacity=\"0.16\"/>";
+
+    /// <summary>A tuft of grass standing on (x, y).</summary>
+    public static string Grass(double x, double y) =>
+        Group(Path("M0 0 Q4 -14 8 -22 Q10 -10 12 -4 Q16 -18 22 -26 Q24 -12 26 -4 Q30 -14 36 -18 Q36 -8 40 0 Z", P.GreenDark, 3), x, y);
+
+    /// <summary>A small butterfly seen from above, centred on (x, y).</summary>
+    public static string Butterfly(double x, double y) => Group(
+        Ellipse(-12, -6, 11, 9, P.Pink, 3, -20) + Ellipse(12, -6, 11, 9, P.Pink, 3, 20) +
+        Ellipse(-8, 8, 7, 6, P.Yellow, 3) + Ellipse(8, 8, 7, 6, P.Yellow, 3) +
+        Ellipse(0, 2, 3, 11, P.Outline, 0) + PathStroke("M-1 -8 Q-5 -16 -8 -18 M1 -8 Q5 -16 8 -18", P.Outline, 2), x, y);
+
+    /// <summary>The kitchen's back wall: stripes, a tiled splashback, a window with curtains, shelves, a clock.</summary>
+    public static string KitchenWall(string id)
+    {
+        var s = new StringBuilder();
+        s.Append(Rect(0, 0, W, H, 0, "#FCE7C4", 0));
+        for (double x = 0; x < W; x += 48)
+        {
+            s.Append(Fill($"M{N(x)} 0 H{N(x + 24)} V260 H{N(x)} Z", "#F9DDB0", 0.7));
+        }
+        s.Append(Rect(0, 250, W, 110, 0, P.White, 0));
+        for (double x = 0; x < W; x += 40)
+        {
+            for (double y = 250; y < 360; y += 40)
+            {
+                s.Append(Rect(x + 2, y + 2, 36, 36, 5, ((int)(x / 40) + (int)((y - 250) / 40)) % 2 == 0 ? "#D6EEF8" : P.White, 0));
+            }
+        }
+        // The window, the garden outside.
+        s.Append(Rect(236, 26, 200, 176, 16, P.Wood) + Rect(250, 40, 172, 148, 10, $"url(#{id}-sky)"));
+        s.Append(Fill("M250 150 Q336 124 422 146 V188 H250 Z", P.Green) + Group(SceneArt.Sun(0, 0, 26), 384, 76, 0.55) + SceneArt.Cloud(262, 58, 0.4));
+        s.Append(Rect(331, 40, 8, 148, 0, P.Wood, 0) + Rect(250, 110, 172, 8, 0, P.Wood, 0) + Rect(250, 40, 172, 148, 10, "none"));
+        s.Append(Path("M218 16 H270 Q262 120 286 214 H218 Z", P.Red) + Path("M454 16 H402 Q410 120 386 214 H454 Z", P.Red) + Rect(206, 8, 260, 16, 8, P.WoodDark));
+        s.Append(PathStroke("M222 140 Q250 132 276 144 M450 140 Q422 132 396 144", P.Yellow, 5));
+        // Shelves: jars, a pot, onions; hanging ladles; the clock.
+        s.Append(Rect(-10, 120, 200, 14, 5, P.Wood) + Jar(14, 120, P.Red) + Jar(70, 120, P.Yellow) + Group(KitchenArt.Pot(), 118, 68, 0.36));
+        s.Append(Rect(480, 150, 170, 14, 5, P.Wood) + Group(F.Onion(), 494, 98, 0.38) + Group(F.Onion(), 530, 102, 0.34) + Jar(580, 150, P.Green));
+        s.Append(Rect(20, 168, 90, 8, 4, P.MetalDark) + Group(KitchenArt.Ladle(), 34, 172, 0.4) + Group(KitchenArt.Ladle(), 74, 172, 0.4));
+        s.Append(Circle(540, 60, 30, P.White, 4) + Circle(540, 60, 23, P.Cream, 0) + PathStroke("M540 60 L540 44 M540 60 L552 66", P.Outline, 4) + Circle(540, 60, 3.5, P.Red, 0));
+        // The floor.
+        s.Append(Rect(0, 440, W, 40, 0, "#D99A5A", 0) + PathStroke("M0 446 H640", P.WoodDark, 3, 0.5));
+        return s.ToString();
+    }
+
+    /// <summary>A jar with a coloured lid standing on a shelf at height shelf.</summary>
+    public static string Jar(double x, double shelf, string lid) =>
+        Rect(x, shelf - 50, 38, 50, 9, "#E6F4FA") + Rect(x - 3, shelf - 60, 44, 13, 5, lid) + Rect(x + 7, shelf - 34, 24, 16, 3, P.Cream, 2.5);
+
+    /// <summary>A kitchen counter from x to the right edge, its top at y, cupboard doors below.</summary>
+    public static string Counter(double x, double y)
+    {
+        var s = new StringBuilder();
+        s.Append(Rect(x + 6, y + 16, W - x, H - y, 6, P.Wood));
+        for (double d = x + 22; d + 150 < W + 40; d += 168)
+        {
+            s.Append(Rect(d, y + 34, 150, 80, 12, "#D99A5A", 3) + Circle(d + 75 + (((d - x) / 168) % 2 == 0 ? 55 : -55), y + 56, 6, P.Yellow, 3));
+        }
+        s.Append(Rect(x, y, W - x + 20, 22, 8, "#E0A868") + Fill($"M{N(x + 6)} {N(y + 22)} H{N(W)} V{N(y + 30)} H{N(x + 6)} Z", P.Outline, 0.15));
+        return s.ToString();
+    }
+}
