@@ -9,6 +9,8 @@ namespace Saucery.MiniGames.Jigsaw;
 public sealed class GamePuzzleStrategy : LevelStrategy<GamePuzzle>
 {
     public const int SettleFrames = 2;
+    /// <summary>Half a second a tile: a small hand carries a piece more slowly than a tap.</summary>
+    public const int DragFrames = 30;
 
     protected override IEnumerable<PlayStep> Play(GamePuzzle page, PlayerHands hands)
     {
@@ -31,7 +33,7 @@ public sealed class GamePuzzleStrategy : LevelStrategy<GamePuzzle>
                 continue;
             }
             var home = page.container is { } c ? c.Transform.TransformPoint(page.itemsStartPos[i]) : page.itemsStartPos[i];
-            yield return hands.Drag(page.items[i].SceneObject, home);
+            yield return hands.Drag(page.items[i].SceneObject, home, DragFrames);
             yield return hands.WaitFrames(SettleFrames);
         }
         if (page.buttonFinish is { } button)
