@@ -69,11 +69,12 @@ public class Interface : ObjBase
 
     public void SetProgressCircle(float val) => SetProgressCircle(val, val.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Puts the star-dots on the circle where the stars are lost, keeping each dot's distance from the centre.</summary>
+    /// <summary>Puts the star-dots on the circle where the stars are lost, keeping each dot's distance from the circle's centre.</summary>
     public void InitStars(float cooperVal, float silverVal, float goldVal)
     {
         float[] values = [cooperVal, silverVal, goldVal];
-        var centre = Transform.Position;
+        // The dots turn about the time circle, which stands in a corner of the screen, not about the screen's middle.
+        var centre = progressCircle?.Transform.Position ?? Transform.Position;
         for (int k = 0; k < 3; k++)
         {
             var dot = starDots[k];
