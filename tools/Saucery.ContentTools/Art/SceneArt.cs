@@ -123,20 +123,9 @@ public static class SceneArt
     {
         var s = new StringBuilder();
         s.Append(Rect(0, 0, W, H, 0, "#FCE7C4", 0));
-        // Wall stripes.
-        for (double x = 0; x < W; x += 80)
-        {
-            s.Append(Fill($"M{N(x)} 0 H{N(x + 40)} V420 H{N(x)} Z", "#F9DDB0", 0.7));
-        }
+        s.Append(KitchenStripes(W, 40, 420));
         // Tiles behind the counter.
-        s.Append(Rect(0, 400, W, 140, 0, P.White, 0));
-        for (double x = 0; x < W; x += 50)
-        {
-            for (double y = 400; y < 540; y += 50)
-            {
-                s.Append(Rect(x + 3, y + 3, 44, 44, 6, ((int)(x / 50) + (int)(y / 50)) % 2 == 0 ? "#D6EEF8" : P.White, 0));
-            }
-        }
+        s.Append(Splashback(W, 400, 140, 50, 3, 6));
         // Window with curtains.
         s.Append(Rect(520, 70, 330, 250, 20, P.Wood) + Rect(540, 90, 290, 210, 12, "url(#sky)") + Cloud(570, 120, 0.6) + Sun(780, 140, 28) +
                  Rect(680, 90, 10, 210, 0, P.Wood, 0) + Rect(540, 190, 290, 10, 0, P.Wood, 0));
@@ -162,6 +151,35 @@ public static class SceneArt
             s.Append(Rect(x + 20, 586, 188, 160, 16, "#D99A5A", 4) + Circle(x + 114, 610, 7, P.Yellow, 3));
         }
         return (s.ToString(), SkyDefs("sky"));
+    }
+
+    /// <summary>The kitchen's wall stripes from the top down to bottom, each stripe wide and as far from the next.</summary>
+    public static string KitchenStripes(double width, double stripe, double bottom)
+    {
+        var s = new StringBuilder();
+        for (double x = 0; x < width; x += 2 * stripe)
+        {
+            s.Append(Fill($"M{N(x)} 0 H{N(x + stripe)} V{N(bottom)} H{N(x)} Z", "#F9DDB0", 0.7));
+        }
+        return s.ToString();
+    }
+
+    /// <summary>
+    /// A white band of tiles from top, height high: squares size apart, gap in from their edges,
+    /// pale blue and white in turn, counted from the band's top left so the corner tile is blue.
+    /// </summary>
+    public static string Splashback(double width, double top, double height, double size, double gap, double corner)
+    {
+        var s = new StringBuilder();
+        s.Append(Rect(0, top, width, height, 0, P.White, 0));
+        for (double x = 0; x < width; x += size)
+        {
+            for (double y = top; y < top + height; y += size)
+            {
+                s.Append(Rect(x + gap, y + gap, size - (2 * gap), size - (2 * gap), corner, ((int)(x / size) + (int)((y - top) / size)) % 2 == 0 ? "#D6EEF8" : P.White, 0));
+            }
+        }
+        return s.ToString();
     }
 
     private static string Jar(double x, double shelf, string lid) =>

@@ -29,18 +29,8 @@ public static class StoryScenery
     {
         var s = new StringBuilder();
         s.Append(Rect(0, 0, W, H, 0, "#FCE7C4", 0));
-        for (double x = 0; x < W; x += 48)
-        {
-            s.Append(Fill($"M{N(x)} 0 H{N(x + 24)} V260 H{N(x)} Z", "#F9DDB0", 0.7));
-        }
-        s.Append(Rect(0, 250, W, 110, 0, P.White, 0));
-        for (double x = 0; x < W; x += 40)
-        {
-            for (double y = 250; y < 360; y += 40)
-            {
-                s.Append(Rect(x + 2, y + 2, 36, 36, 5, ((int)(x / 40) + (int)((y - 250) / 40)) % 2 == 0 ? "#D6EEF8" : P.White, 0));
-            }
-        }
+        s.Append(SceneArt.KitchenStripes(W, 24, 260));
+        s.Append(SceneArt.Splashback(W, 250, 110, 40, 2, 5));
         // The window, the garden outside.
         s.Append(Rect(236, 26, 200, 176, 16, P.Wood) + Rect(250, 40, 172, 148, 10, $"url(#{id}-sky)"));
         s.Append(Fill("M250 150 Q336 124 422 146 V188 H250 Z", P.Green) + Group(SceneArt.Sun(0, 0, 26), 384, 76, 0.55) + SceneArt.Cloud(262, 58, 0.4));
