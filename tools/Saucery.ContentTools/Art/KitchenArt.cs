@@ -35,8 +35,12 @@ public static class KitchenArt
         f.Write("flame-big", 110, 140, Flame(1.1));
         f.Write("steam", 90, 130, Steam());
         f.Write("smoke", 100, 100, Circle(40, 60, 26, "#8C8894", 0).Replace("/>", " fill-opacity=\"0.7\"/>") + Circle(62, 40, 24, "#A29EAA", 0).Replace("/>", " fill-opacity=\"0.7\"/>") + Circle(60, 70, 20, "#6E6A78", 0).Replace("/>", " fill-opacity=\"0.6\"/>"));
-        f.Write("sparkle", 60, 60, Path("M30 4 Q34 26 56 30 Q34 34 30 56 Q26 34 4 30 Q26 26 30 4 Z", P.YellowLight, 3));
+        f.Write("sparkle", 60, 60, Sparkle());
     }
+
+    /// <summary>A four-pointed glint, 60 x 60.</summary>
+    public static string Sparkle(string fill = P.YellowLight) =>
+        Path("M30 4 Q34 26 56 30 Q34 34 30 56 Q26 34 4 30 Q26 26 30 4 Z", fill, 3);
 
     public static string Basket(string contents, double top = 0) =>
         PathStroke($"M30 {N(60 + top)} Q90 {N(-20 + top)} 150 {N(60 + top)}", P.Outline, 16) + PathStroke($"M30 {N(60 + top)} Q90 {N(-20 + top)} 150 {N(60 + top)}", P.Wood, 8) +

@@ -13,12 +13,12 @@ public static partial class StoryPics
     /// </summary>
     public static (string Body, string Defs) Picture11A()
     {
-        const string id = "s11a-";
-        const double width = 640, height = 480, friendScale = 0.94;
+        const string id = "s11a";
+        const double friendScale = 0.94;
         const double brunoX = -14, brunoY = 176, milaX = 404, milaY = 166;
         var s = new StringBuilder();
 
-        s.Append(Group(SceneArt.Kitchen().Body.Replace("url(#sky)", $"url(#{id}sky)", StringComparison.Ordinal), -107, -20, 0.625));
+        s.Append(StoryScenery.Room(SceneArt.Kitchen(), id, -107, -20));
 
         // The baking table in the middle: an empty pie dish, a bowl of flour, a rolling pin.
         const double table = 356;
@@ -46,12 +46,11 @@ public static partial class StoryPics
 
         // Hearts and sparkles of delight around her, and two berries that rolled onto the floor.
         string Heart(double x, double y, double size, string fill) => Group(Path("M0 8 Q0 -4 10 -4 Q18 -4 20 6 Q22 -4 30 -4 Q40 -4 40 8 Q40 22 20 34 Q0 22 0 8 Z", fill, 3.5) + Shine(10, 4, 4, 3, -20, 0.6), x, y, size / 40);
-        string sparkle = Path("M30 4 Q34 26 56 30 Q34 34 30 56 Q26 34 4 30 Q26 26 30 4 Z", P.YellowLight, 3);
+        string sparkle = KitchenArt.Sparkle();
         s.Append(Heart(380, 150, 40, P.Red) + Heart(420, 96, 30, P.Pink) + Heart(604, 110, 28, P.Red) + Heart(356, 226, 24, P.Pink));
         s.Append(Group(sparkle, 470, 60, 0.6) + Group(sparkle, 300, 120, 0.5) + Group(sparkle, 600, 220, 0.45));
-        s.Append(Group(FoodArt.Strawberry(), 450, height - 60, 0.5, 30) + Group(FoodArt.Strawberry(), 560, height - 44, 0.45, -20));
+        s.Append(Group(FoodArt.Strawberry(), 450, H - 60, 0.5, 30) + Group(FoodArt.Strawberry(), 560, H - 44, 0.45, -20));
 
-        string clip = $"<clipPath id=\"{id}frame\"><rect x=\"0\" y=\"0\" width=\"{N(width)}\" height=\"{N(height)}\"/></clipPath>";
-        return ($"<g clip-path=\"url(#{id}frame)\">{s}</g>", SceneArt.SkyDefs(id + "sky") + clip);
+        return StoryScenery.Framed(id, s.ToString());
     }
 }

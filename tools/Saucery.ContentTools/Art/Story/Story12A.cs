@@ -13,21 +13,16 @@ public static partial class StoryPics
     /// </summary>
     public static (string Body, string Defs) Picture12A()
     {
-        const string id = "s12a-";
-        const double width = 640, height = 480, tableTop = 330, tableFront = 410;
+        const string id = "s12a";
+        const double tableTop = 330, tableFront = 410;
         var s = new StringBuilder();
 
-        s.Append(Group(SceneArt.Dining().Body.Replace("url(#sky)", $"url(#{id}sky)", StringComparison.Ordinal), -107, 0, 0.625));
-        s.Append(PathStroke("M-10 6 Q160 70 320 10 Q480 70 650 6", P.WoodDark, 3));
-        string[] colours = [P.Red, P.Yellow, P.Green, P.Blue, P.Pink, P.Violet, P.Orange];
-        for (int i = 0; i < 14; i++)
-        {
-            double x = 24 + (i * 46), t = (x % 320) / 320, y = 10 + (120 * t * (1 - t));
-            s.Append(Path($"M{N(x - 15)} {N(y - 2)} L{N(x + 15)} {N(y + 2)} L{N(x + 2)} {N(y + 32)} Z", colours[i % 5], 3));
-        }
+        s.Append(StoryScenery.Room(SceneArt.Dining(), id, -107));
+        s.Append(StoryScenery.Bunting(6));
 
         // Confetti and sparkles in the air.
-        string sparkle = Path("M30 4 Q34 26 56 30 Q34 34 30 56 Q26 34 4 30 Q26 26 30 4 Z", P.YellowLight, 3);
+        string[] colours = [P.Red, P.Yellow, P.Green, P.Blue, P.Pink, P.Violet, P.Orange];
+        string sparkle = KitchenArt.Sparkle();
         s.Append(Group(sparkle, 170, 90, 0.6) + Group(sparkle, 440, 80, 0.6) + Group(sparkle, 60, 250, 0.45) + Group(sparkle, 590, 260, 0.45) + Group(sparkle, 316, 30, 0.5));
         for (int i = 0; i < 22; i++)
         {
@@ -40,14 +35,14 @@ public static partial class StoryPics
         s.Append(Cheer(C.Bruno, -30, 124, 0.68) + Cheer(C.Tina, 412, 136, 0.64) + Cheer(C.Pip, 94, 122, 0.66) + Cheer(C.Dot, 510, 150, 0.6) + Cheer(C.Mila, 238, 48, 0.68));
 
         // The table and its cloth.
-        s.Append(Rect(-20, tableTop, width + 40, tableFront - tableTop + 10, 14, P.Cream));
-        for (double x = 0; x < width; x += 40)
+        s.Append(Rect(-20, tableTop, W + 40, tableFront - tableTop + 10, 14, P.Cream));
+        for (double x = 0; x < W; x += 40)
         {
             s.Append(Rect(x + 6, tableTop + 10, 22, 20, 4, P.Red, 0).Replace("/>", " fill-opacity=\"0.35\"/>", StringComparison.Ordinal) +
                      Rect(x + 26, tableTop + 38, 22, 20, 4, P.Red, 0).Replace("/>", " fill-opacity=\"0.35\"/>", StringComparison.Ordinal));
         }
-        s.Append(Path($"M-20 {N(tableFront)} H{N(width + 20)} V{N(height + 20)} H-20 Z", P.Red) + Fill($"M-20 {N(tableFront)} H{N(width + 20)} V{N(tableFront + 10)} H-20 Z", P.RedDark, 0.5));
-        for (double x = 20; x < width; x += 40)
+        s.Append(Path($"M-20 {N(tableFront)} H{N(W + 20)} V{N(H + 20)} H-20 Z", P.Red) + Fill($"M-20 {N(tableFront)} H{N(W + 20)} V{N(tableFront + 10)} H-20 Z", P.RedDark, 0.5));
+        for (double x = 20; x < W; x += 40)
         {
             s.Append(Circle(x, tableFront + 32, 6, P.White, 0).Replace("/>", " fill-opacity=\"0.6\"/>", StringComparison.Ordinal));
         }
@@ -67,12 +62,9 @@ public static partial class StoryPics
         // Plates with slices ready at either side, and cups of juice.
         string Slice(double x) => Group(KitchenArt.Plate(Group(KitchenArt.PieSlice(), 36, -30, 0.9) + Group(FoodArt.Strawberry(), 74, -26, 0.28)), x, tableTop - 10, 0.7);
         s.Append(Slice(-6) + Slice(528));
-        string Cup(double x, string fill) => Path($"M{N(x)} {N(tableTop - 10)} H{N(x + 40)} V{N(tableTop + 32)} Q{N(x + 40)} {N(tableTop + 44)} {N(x + 28)} {N(tableTop + 44)} H{N(x + 12)} Q{N(x)} {N(tableTop + 44)} {N(x)} {N(tableTop + 32)} Z", fill) +
-            PathStroke($"M{N(x + 38)} {N(tableTop)} Q{N(x + 60)} {N(tableTop + 10)} {N(x + 38)} {N(tableTop + 26)}", P.Outline, 11) + PathStroke($"M{N(x + 38)} {N(tableTop)} Q{N(x + 60)} {N(tableTop + 10)} {N(x + 38)} {N(tableTop + 26)}", fill, 5) +
-            Shine(x + 10, tableTop + 6, 3, 9, 0, 0.6);
+        string Cup(double x, string fill) => StoryScenery.Cup(x, tableTop - 10, fill) + Shine(x + 10, tableTop + 6, 3, 9, 0, 0.6);
         s.Append(Cup(130, P.Yellow) + Cup(470, P.Sky));
 
-        string clip = $"<clipPath id=\"{id}frame\"><rect x=\"0\" y=\"0\" width=\"{N(width)}\" height=\"{N(height)}\"/></clipPath>";
-        return ($"<g clip-path=\"url(#{id}frame)\">{s}</g>", SceneArt.SkyDefs(id + "sky") + clip);
+        return StoryScenery.Framed(id, s.ToString());
     }
 }

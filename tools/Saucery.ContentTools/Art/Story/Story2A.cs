@@ -45,7 +45,7 @@ public static partial class StoryPics
         s.Append(Group(SceneArt.Mushroom(0, 0), 214, 410, 0.8) + Group(SceneArt.Mushroom(0, 0), 242, 404, 0.56));
         s.Append(SceneArt.Flower(26, 468, P.Pink, 0.9) + SceneArt.Flower(300, 470, P.White, 0.8) + SceneArt.Flower(456, 346, P.Yellow, 0.7) + SceneArt.Flower(624, 470, P.Violet, 0.8));
         s.Append(StoryScenery.Butterfly(120, 196));
-        return (s.ToString(), LinearGradient("s2a-sky", "#7CC8F0", P.SkyLight));
+        return (s.ToString(), SceneArt.SkyDefs("s2a-sky"));
     }
 
     /// <summary>The parts only this picture draws.</summary>

@@ -30,7 +30,7 @@ public static partial class StoryPics
         s.Append(StoryScenery.GroundShadow(dot.Fx, 356, 40, 6));
         s.Append(dot.Draw(C.Dot, C.Pose.Walk, new C.Motion(0, -10, 4, -6, dot.Local(518, 318), dot.Local(550, 314), 0, -8, -6, -8, true)));
         s.Append(Group(F.Cucumber(), 468, 296, 0.62, -14));
-        return (s.ToString(), LinearGradient("s4a-sky", "#7CC8F0", P.SkyLight));
+        return (s.ToString(), SceneArt.SkyDefs("s4a-sky"));
     }
 
     /// <summary>The parts only this picture draws.</summary>

@@ -39,7 +39,7 @@ public static partial class StoryPics
         s.Append(pip.Draw(C.Pip, C.Pose.Idle, new C.Motion(-8, -8, 0, 0, pip.Local(506, 360), pip.Local(600, 358), -6, -6, -7, 0, true, 4)));
         s.Append(Of5A.ThoughtOfCarrot(470, 196));
         s.Append(Of5A.Sparkles());
-        return (s.ToString(), LinearGradient("s5a-sky", "#7CC8F0", P.SkyLight));
+        return (s.ToString(), SceneArt.SkyDefs("s5a-sky"));
     }
 
     /// <summary>The parts only this picture draws.</summary>
@@ -61,8 +61,6 @@ public static partial class StoryPics
 
         /// <summary>Glints around the raised blade.</summary>
         public static string Sparkles() =>
-            Group(Path("M30 4 Q34 26 56 30 Q34 34 30 56 Q26 34 4 30 Q26 26 30 4 Z", P.YellowLight, 3), 186, 92, 0.6) +
-            Group(Path("M30 4 Q34 26 56 30 Q34 34 30 56 Q26 34 4 30 Q26 26 30 4 Z", P.YellowLight, 3), 112, 150, 0.45) +
-            Group(Path("M30 4 Q34 26 56 30 Q34 34 30 56 Q26 34 4 30 Q26 26 30 4 Z", P.White, 3), 200, 200, 0.35);
+            Group(KitchenArt.Sparkle(), 186, 92, 0.6) + Group(KitchenArt.Sparkle(), 112, 150, 0.45) + Group(KitchenArt.Sparkle(P.White), 200, 200, 0.35);
     }
 }

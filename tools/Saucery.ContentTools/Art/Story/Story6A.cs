@@ -13,14 +13,14 @@ public static partial class StoryPics
     /// </summary>
     public static (string Body, string Defs) Picture6A()
     {
-        const string id = "s6a-";
-        const double width = 640, height = 480, stoveTop = 350;
+        const string id = "s6a";
+        const double stoveTop = 350;
         const double milaScale = 0.9, milaX = 66, milaY = 86;
         const double dotScale = 0.74, dotX = 452, dotY = 118;
         var s = new StringBuilder();
 
         // The kitchen behind: its window in the middle, shelves of jars at both sides.
-        s.Append(Group(SceneArt.Kitchen().Body.Replace("url(#sky)", $"url(#{id}sky)", StringComparison.Ordinal), -107, -6, 0.625));
+        s.Append(StoryScenery.Room(SceneArt.Kitchen(), id, -107, -6));
 
         // Steam from the pot and the pan, rising past the window.
         s.Append(Group(KitchenArt.Steam(), 226, 40, 1.45) + Group(KitchenArt.Steam(), 300, 20, 1.2, 8) + Group(KitchenArt.Steam(), 400, 120, 0.9, -6));
@@ -61,7 +61,7 @@ public static partial class StoryPics
         s.Append(Group(Circle(214, 178, 13, C.Mila.Fur, 4) + Circle(54, 236, 13, C.Mila.Fur, 4), milaX, milaY, milaScale));
 
         // The stove itself, across the whole picture: a cream front with knobs, two oven doors and a towel.
-        s.Append(Rect(-20, stoveTop, width + 40, 160, 16, P.Cream) + Rect(-20, stoveTop - 8, width + 40, 26, 10, P.CreamDark));
+        s.Append(Rect(-20, stoveTop, W + 40, 160, 16, P.Cream) + Rect(-20, stoveTop - 8, W + 40, 26, 10, P.CreamDark));
         foreach (double x in new[] { 60.0, 110.0, 530.0, 580.0 })
         {
             s.Append(Circle(x, stoveTop + 38, 12, P.Red, 3) + Line(x, stoveTop + 30, x, stoveTop + 38, 3));
@@ -76,9 +76,8 @@ public static partial class StoryPics
         s.Append(Path($"M236 {N(stoveTop + 22)} H286 V{N(stoveTop + 104)} Q261 {N(stoveTop + 96)} 236 {N(stoveTop + 104)} Z", P.White) +
                  PathStroke($"M240 {N(stoveTop + 44)} H282 M240 {N(stoveTop + 58)} H282", P.Red, 4) + PathStroke($"M240 {N(stoveTop + 80)} H282", P.Red, 4));
         s.Append(Group(KitchenArt.Flame(0.5), 380, stoveTop - 22, 0.5) + Group(KitchenArt.Flame(0.5), 460, stoveTop - 22, 0.5));
-        s.Append(Fill($"M-20 {N(height - 16)} H{N(width + 20)} V{N(height)} H-20 Z", P.Outline, 0.12));
+        s.Append(Fill($"M-20 {N(H - 16)} H{N(W + 20)} V{N(H)} H-20 Z", P.Outline, 0.12));
 
-        string clip = $"<clipPath id=\"{id}frame\"><rect x=\"0\" y=\"0\" width=\"{N(width)}\" height=\"{N(height)}\"/></clipPath>";
-        return ($"<g clip-path=\"url(#{id}frame)\">{s}</g>", SceneArt.SkyDefs(id + "sky") + clip);
+        return StoryScenery.Framed(id, s.ToString());
     }
 }

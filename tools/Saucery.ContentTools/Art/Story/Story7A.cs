@@ -13,20 +13,14 @@ public static partial class StoryPics
     /// </summary>
     public static (string Body, string Defs) Picture7A()
     {
-        const string id = "s7a-";
-        const double width = 640, height = 480, tableTop = 296, tableFront = 408;
+        const string id = "s7a";
+        const double tableTop = 296, tableFront = 408;
         var s = new StringBuilder();
 
         // The dining room: a window at each side, the lamp and the garden picture in the middle.
-        s.Append(Group(SceneArt.Dining().Body.Replace("url(#sky)", $"url(#{id}sky)", StringComparison.Ordinal), -107, 0, 0.625));
+        s.Append(StoryScenery.Room(SceneArt.Dining(), id, -107));
         // Bunting across the top, for the feast.
-        s.Append(PathStroke("M-10 10 Q160 74 320 14 Q480 74 650 10", P.WoodDark, 3));
-        string[] flags = [P.Red, P.Yellow, P.Green, P.Blue, P.Pink];
-        for (int i = 0; i < 14; i++)
-        {
-            double x = 24 + (i * 46), t = (x % 320) / 320, y = 14 + (120 * t * (1 - t));
-            s.Append(Path($"M{N(x - 15)} {N(y - 2)} L{N(x + 15)} {N(y + 2)} L{N(x + 2)} {N(y + 32)} Z", flags[i % flags.Length], 3));
-        }
+        s.Append(StoryScenery.Bunting(10));
 
         // The friends behind the table, each sitting down to eat.
         string Friend(C.Friend f, C.Pose pose, double x, double y, double scale, C.Motion? m = null) => Group(C.Draw(f, pose, m), x, y, scale);
@@ -38,21 +32,21 @@ public static partial class StoryPics
         s.Append(Friend(C.Dot, C.Pose.Happy, 494, 136, 0.6));
 
         // The table: a checked cloth seen from above, and its hem.
-        s.Append(Rect(-20, tableTop, width + 40, tableFront - tableTop + 10, 14, P.Cream));
+        s.Append(Rect(-20, tableTop, W + 40, tableFront - tableTop + 10, 14, P.Cream));
         for (double y = tableTop + 8; y < tableFront; y += 28)
         {
-            for (double x = ((int)((y - tableTop) / 28) % 2) * 28; x < width; x += 56)
+            for (double x = ((int)((y - tableTop) / 28) % 2) * 28; x < W; x += 56)
             {
                 s.Append(Rect(x, y, 24, 22, 4, P.Red, 0).Replace("/>", " fill-opacity=\"0.35\"/>", StringComparison.Ordinal));
             }
         }
-        s.Append(Path($"M-20 {N(tableFront)} H{N(width + 20)} V{N(height + 20)} H-20 Z", P.Red));
-        for (double x = 0; x < width; x += 40)
+        s.Append(Path($"M-20 {N(tableFront)} H{N(W + 20)} V{N(H + 20)} H-20 Z", P.Red));
+        for (double x = 0; x < W; x += 40)
         {
             s.Append(Circle(x + 20, tableFront + 30, 6, P.White, 0).Replace("/>", " fill-opacity=\"0.6\"/>", StringComparison.Ordinal));
         }
         s.Append(PathStroke($"M-20 {N(tableFront + 58)} Q0 {N(tableFront + 70)} 20 {N(tableFront + 58)}" + string.Concat(Enumerable.Range(1, 16).Select(i => $" Q{N((i * 40) + 0)} {N(tableFront + 70)} {N((i * 40) + 20)} {N(tableFront + 58)}")), P.White, 5, 0.8));
-        s.Append(Fill($"M-20 {N(tableFront)} H{N(width + 20)} V{N(tableFront + 12)} H-20 Z", P.RedDark, 0.5));
+        s.Append(Fill($"M-20 {N(tableFront)} H{N(W + 20)} V{N(tableFront + 12)} H-20 Z", P.RedDark, 0.5));
 
         // The dishes: a back row and a front row.
         string orange = FoodArt.Slice(P.Orange, P.Yellow, P.OrangeDark);
@@ -73,10 +67,9 @@ public static partial class StoryPics
         {
             s.Append(Rect(x, tableFront - 46, 8, 40, 4, P.Metal, 3) + Ellipse(x + 4, tableFront - 50, 8, 10, P.Metal, 3));
         }
-        string sparkle = Path("M30 4 Q34 26 56 30 Q34 34 30 56 Q26 34 4 30 Q26 26 30 4 Z", P.YellowLight, 3);
+        string sparkle = KitchenArt.Sparkle();
         s.Append(Group(sparkle, 232, 292, 0.55) + Group(sparkle, 372, 296, 0.45) + Group(sparkle, 600, 250, 0.5));
 
-        string clip = $"<clipPath id=\"{id}frame\"><rect x=\"0\" y=\"0\" width=\"{N(width)}\" height=\"{N(height)}\"/></clipPath>";
-        return ($"<g clip-path=\"url(#{id}frame)\">{s}</g>", SceneArt.SkyDefs(id + "sky") + clip);
+        return StoryScenery.Framed(id, s.ToString());
     }
 }

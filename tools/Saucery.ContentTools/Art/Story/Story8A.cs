@@ -13,12 +13,12 @@ public static partial class StoryPics
     /// </summary>
     public static (string Body, string Defs) Picture8A()
     {
-        const string id = "s8a-";
-        const double width = 640, height = 480, tableTop = 322, seat = 372;
+        const string id = "s8a";
+        const double tableTop = 322, seat = 372;
         const double pipScale = 0.95, pipX = 136, pipY = 78;
         var s = new StringBuilder();
 
-        s.Append(Group(SceneArt.Dining().Body.Replace("url(#sky)", $"url(#{id}sky)", StringComparison.Ordinal), -60, 0, 0.625));
+        s.Append(StoryScenery.Room(SceneArt.Dining(), id, -60));
 
         // The Cook in the back, on tiptoe, bringing a folded blanket.
         var tiptoe = new C.Motion(-12, -12, 0, 0, (104, 242), (136, 242), -6, -6, 5, 3);
@@ -46,20 +46,18 @@ public static partial class StoryPics
         // The table of empty plates, and the friends smiling behind it.
         s.Append(Group(C.Draw(C.Bruno, C.Pose.Idle, new C.Motion(0, 0, 0, 0, (62, 262), (178, 262), 0, -6, -7, 0)), 420, 130, 0.7));
         s.Append(Group(C.Draw(C.Dot, C.Pose.Happy, new C.Motion(0, 0, 0, 0, (70, 250), (170, 250), 0, -4, 0, 0, ArmsInFront: true)), 530, 186, 0.56));
-        s.Append(Rect(396, tableTop, 280, height - tableTop + 20, 14, P.Red) + Rect(396, tableTop, 280, 52, 14, P.Cream));
-        for (double x = 408; x < width; x += 36)
+        s.Append(Rect(396, tableTop, 280, H - tableTop + 20, 14, P.Red) + Rect(396, tableTop, 280, 52, 14, P.Cream));
+        for (double x = 408; x < W; x += 36)
         {
             s.Append(Rect(x, tableTop + 8, 18, 16, 4, P.Red, 0).Replace("/>", " fill-opacity=\"0.35\"/>", StringComparison.Ordinal) +
                      Rect(x + 18, tableTop + 28, 18, 16, 4, P.Red, 0).Replace("/>", " fill-opacity=\"0.35\"/>", StringComparison.Ordinal));
             s.Append(Circle(x + 10, tableTop + 96, 6, P.White, 0).Replace("/>", " fill-opacity=\"0.55\"/>", StringComparison.Ordinal));
         }
-        s.Append(Fill($"M396 {N(tableTop + 52)} H{N(width + 20)} V{N(tableTop + 62)} H396 Z", P.RedDark, 0.5));
+        s.Append(Fill($"M396 {N(tableTop + 52)} H{N(W + 20)} V{N(tableTop + 62)} H396 Z", P.RedDark, 0.5));
         // Empty plates, one stacked on another, a cup and a spoon: every crumb eaten.
         s.Append(Group(KitchenArt.Plate(""), 398, tableTop - 40, 0.72) + Group(KitchenArt.Plate(""), 398, tableTop - 50, 0.72) + Group(KitchenArt.Plate(""), 398, tableTop - 60, 0.72));
         s.Append(Group(KitchenArt.Plate(Circle(70, 40, 4, "#E7A14F", 0) + Circle(100, 44, 3, "#E7A14F", 0)), 510, tableTop - 30, 0.72));
-        s.Append(Path($"M586 {N(tableTop - 40)} H626 V{N(tableTop + 2)} Q626 {N(tableTop + 14)} 614 {N(tableTop + 14)} H598 Q586 {N(tableTop + 14)} 586 {N(tableTop + 2)} Z", P.Yellow) +
-                 PathStroke($"M624 {N(tableTop - 30)} Q646 {N(tableTop - 20)} 624 {N(tableTop - 4)}", P.Outline, 11) + PathStroke($"M624 {N(tableTop - 30)} Q646 {N(tableTop - 20)} 624 {N(tableTop - 4)}", P.Yellow, 5) +
-                 Shine(596, tableTop - 26, 3, 9, 0, 0.6));
+        s.Append(StoryScenery.Cup(586, tableTop - 40, P.Yellow) + Shine(596, tableTop - 26, 3, 9, 0, 0.6));
         s.Append(Group(Rect(0, 0, 8, 44, 4, P.Metal, 3) + Ellipse(4, -4, 8, 10, P.Metal, 3), 470, tableTop + 10, 1, 70));
 
         // A bowl of fruit no one had room for.
@@ -69,7 +67,6 @@ public static partial class StoryPics
         var shh = new C.Motion(-14, -14, 0, 0, (62, 262), (128, 160), -8, 4, -6, 2, ArmsInFront: true);
         s.Append(Group(C.Draw(C.Tina, C.Pose.Idle, shh) + Rect(119, 118, 12, 34, 6, C.Tina.Fur, 3) + Circle(128, 160, 13, C.Tina.Fur, 4), 24, 300, 0.56));
 
-        string clip = $"<clipPath id=\"{id}frame\"><rect x=\"0\" y=\"0\" width=\"{N(width)}\" height=\"{N(height)}\"/></clipPath>";
-        return ($"<g clip-path=\"url(#{id}frame)\">{s}</g>", SceneArt.SkyDefs(id + "sky") + clip);
+        return StoryScenery.Framed(id, s.ToString());
     }
 }

@@ -5,10 +5,50 @@ using P = Saucery.ContentTools.Art.Palette;
 
 namespace Saucery.ContentTools.Art;
 
-/// <summary>Pieces several story pictures share: the kitchen wall and counter, small garden things, shadows.</summary>
+/// <summary>Pieces several story pictures share: the rooms behind them, the kitchen wall and counter, bunting, cups, small garden things, shadows.</summary>
 public static class StoryScenery
 {
     private const double W = StoryPics.W, H = StoryPics.H;
+
+    /// <summary>The places are drawn 768 high; scaled by this they are exactly as high as a story picture.</summary>
+    private const double RoomScale = H / SceneArt.H;
+
+    /// <summary>
+    /// One of the places behind a story picture, shifted by (x, y) to show the part wanted. Its sky
+    /// is renamed to the picture's own, which <see cref="Framed"/> defines.
+    /// </summary>
+    public static string Room((string Body, string Defs) place, string id, double x, double y = 0) =>
+        Group(place.Body.Replace("url(#sky)", $"url(#{id}-sky)", StringComparison.Ordinal), x, y, RoomScale);
+
+    /// <summary>A picture drawn over a <see cref="Room"/>: clipped to the picture, since the room is wider, with its sky.</summary>
+    public static (string Body, string Defs) Framed(string id, string body)
+    {
+        string clip = $"<clipPath id=\"{id}-frame\"><rect x=\"0\" y=\"0\" width=\"{N(W)}\" height=\"{N(H)}\"/></clipPath>";
+        return ($"<g clip-path=\"url(#{id}-frame)\">{body}</g>", SceneArt.SkyDefs(id + "-sky") + clip);
+    }
+
+    /// <summary>Bunting across the top for a feast: the string hangs from y top in two loops, a flag every 46 px along it.</summary>
+    public static string Bunting(double top)
+    {
+        const double loop = W / 2, sag = 120;
+        string[] flags = [P.Red, P.Yellow, P.Green, P.Blue, P.Pink];
+        var s = new StringBuilder();
+        s.Append(PathStroke($"M-10 {N(top)} Q160 {N(top + 64)} 320 {N(top + 4)} Q480 {N(top + 64)} 650 {N(top)}", P.WoodDark, 3));
+        for (int i = 0; i < 14; i++)
+        {
+            double x = 24 + (i * 46), t = (x % loop) / loop, y = top + 4 + (sag * t * (1 - t));
+            s.Append(Path($"M{N(x - 15)} {N(y - 2)} L{N(x + 15)} {N(y + 2)} L{N(x + 2)} {N(y + 32)} Z", flags[i % flags.Length], 3));
+        }
+        return s.ToString();
+    }
+
+    /// <summary>A cup of juice, 40 wide, its rim's left end at (x, top) and its handle on the right.</summary>
+    public static string Cup(double x, double top, string fill)
+    {
+        string handle = $"M{N(x + 38)} {N(top + 10)} Q{N(x + 60)} {N(top + 20)} {N(x + 38)} {N(top + 36)}";
+        return Path($"M{N(x)} {N(top)} H{N(x + 40)} V{N(top + 42)} Q{N(x + 40)} {N(top + 54)} {N(x + 28)} {N(top + 54)} H{N(x + 12)} Q{N(x)} {N(top + 54)} {N(x)} {N(top + 42)} Z", fill) +
+               PathStroke(handle, P.Outline, 11) + PathStroke(handle, fill, 5);
+    }
 
     /// <summary>A soft shadow on the ground under a friend or a thing.</summary>
     public static string GroundShadow(double cx, double cy, double rx, double ry) =>
