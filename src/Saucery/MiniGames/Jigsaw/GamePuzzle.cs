@@ -67,7 +67,9 @@ public partial class GamePuzzle : Game
         buttonFinish = findWithNameDeep(buttonFinishName);
         if (buttonFinish is null) return;
         if (buttonFinish.GetComponent<Collider>() is null) buttonFinish.AddComponent<BoxCollider>();
-        var touch = buttonFinish.GetComponent<TouchObject>() ?? buttonFinish.AddComponent<TouchObject>();
+        // A plain touch of its own: the button's pulse is touchable too, and the pulse taps itself when it starts with the button.
+        var touch = buttonFinish.GetComponents<TouchObject>().FirstOrDefault(t => t.GetType() == typeof(TouchObject))
+            ?? buttonFinish.AddComponent<TouchObject>();
         touch.onTapActionExternId = onTapFinish;
         buttonFinish.SetActive(false);
     }

@@ -81,6 +81,7 @@ public sealed class GamePuzzleTests : IDisposable
         Assert.Equal(0, Wins);
 
         _board.Host.StepSeconds(40); // the picture is looked at long enough to be worth two stars
+        Assert.Equal(0, Wins); // the button's own pulse does not tap it
         _board.Host.ClickWorld(page.buttonFinish.Transform.Position);
         _board.Host.Step(2);
 

@@ -61,6 +61,10 @@ internal sealed class JigsawBoard : IDisposable
             var button = Game.Make("button-finish", Root);
             button.Transform.Position = new Vector3(300, -300, -1);
             button.AddComponent<BoxCollider>().Size = new Vector3(100, 100, 1);
+            // The scenes' finish button pulses from the moment it shows.
+            var pulse = button.AddComponent<Saucery.Behaviours.Effects.ObjectScale>();
+            pulse.startOnAwake = true;
+            pulse.loop = true;
         }
         // Set up before it wakes, as a scene file would: the page shuffles at creation.
         Root.SetActive(false);
