@@ -12,6 +12,7 @@ public static class ArtGenerator
         Art.LevelPics.Write(Path.Combine(artDir, "interface"));
         Art.StoryPics.Write(Path.Combine(artDir, "story"));
         Art.JigsawArt.Write(artDir);
+        Art.CardArt.Write(artDir);
         Art.NatureArt.Write(Path.Combine(artDir, "nature"));
         Art.CraftArt.Write(Path.Combine(artDir, "craft"));
         Art.CraftClips.Write(Path.Combine(resourcesDir, "anim"));

@@ -13,7 +13,7 @@ public static partial class Effects
             ("tap", Tap), ("correct", Correct), ("wrong", Wrong), ("win", Win), ("fail", Fail),
             ("pick-up", PickUp), ("whoosh", Whoosh), ("slide", Slide), ("pop", Pop), ("chop", Chop),
             ("select", Select), ("step", Steps), ("dig", Dig), ("harvest", Harvest), ("ding", Ding), ("wilt", Wilt), ("busy", Busy),
-            ("snap", Snap), ("picture", Picture),
+            ("snap", Snap), ("picture", Picture), ("flip", Flip),
         };
         string temp = Path.Combine(Path.GetTempPath(), "saucery-fx");
         Directory.CreateDirectory(temp);

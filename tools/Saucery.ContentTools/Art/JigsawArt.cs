@@ -29,7 +29,7 @@ public static class JigsawArt
         foreach (var p in StoryPics.All.Where(p => p.IsJigsaw))
         {
             WriteTiles(System.IO.Path.Combine(artDir, AtlasOf(p)), p);
-            sizes.Add((p.TileWidth, p.TileHeight));
+            sizes.Add((p.Grid.PieceWidth, p.Grid.PieceHeight));
         }
         var f = new ArtFiles(System.IO.Path.Combine(artDir, MainAtlas), "JigsawArt.cs");
         foreach (var (w, h) in sizes)
@@ -41,20 +41,8 @@ public static class JigsawArt
 
     public static string AtlasOf(StoryPicture p) => p.Columns == 4 && p.Rows == 3 ? SmallTilesAtlas : MainAtlas;
 
-    private static void WriteTiles(string dir, StoryPicture p)
-    {
-        var f = new ArtFiles(dir, p.Source);
-        var (body, defs) = p.Draw();
-        double stretch = p.ShownWidth / StoryPics.W;
-        for (int r = 0; r < p.Rows; r++)
-        {
-            for (int c = 0; c < p.Columns; c++)
-            {
-                string cell = $"<g transform=\"translate({N(-c * p.TileWidth)} {N(-r * p.TileHeight)}) scale({N(stretch)} 1)\">{body}</g>";
-                f.Write($"tile-{p.Level}-{r}-{c}", p.TileWidth, p.TileHeight, cell, defs);
-            }
-        }
-    }
+    private static void WriteTiles(string dir, StoryPicture p) =>
+        p.Grid.Cut(new ArtFiles(dir, p.Source), "tile-" + p.Level, p.Draw());
 
     /// <summary>A cream edge, square outside so neighbours meet, rounded inside, soft plum lines.</summary>
     private static string TileFrame(double w, double h)
