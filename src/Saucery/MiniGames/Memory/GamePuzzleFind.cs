@@ -75,7 +75,9 @@ public partial class GamePuzzleFind : Game
         buttonFinish = findWithNameDeep(buttonFinishName);
         if (buttonFinish is null) return;
         if (buttonFinish.GetComponent<Collider>() is null) buttonFinish.AddComponent<BoxCollider>();
-        var touch = buttonFinish.GetComponent<TouchObject>() ?? buttonFinish.AddComponent<TouchObject>();
+        // A plain touch of its own: a pulse on the button is touchable too and taps itself when it starts.
+        var touch = buttonFinish.GetComponents<TouchObject>().FirstOrDefault(t => t.GetType() == typeof(TouchObject))
+            ?? buttonFinish.AddComponent<TouchObject>();
         touch.onTapActionExternId = onTapFinish;
         buttonFinish.SetActive(false);
     }

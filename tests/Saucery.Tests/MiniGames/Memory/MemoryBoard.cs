@@ -49,6 +49,11 @@ internal sealed class MemoryBoard : IDisposable
             var button = Game.Make("button-finish", Root);
             button.Transform.Position = new Vector3(300, -300, -1);
             button.AddComponent<BoxCollider>().Size = new Vector3(100, 100, 1);
+            button.AddComponent<MeshRenderer>().SharedMaterial = new Material("button");
+            // The scenes' finish button pulses from the moment it shows.
+            var pulse = button.AddComponent<Saucery.Behaviours.Effects.ObjectScale>();
+            pulse.startOnAwake = true;
+            pulse.loop = true;
         }
         Root.SetActive(false);
         var page = Root.AddComponent<GamePuzzleFind>();
