@@ -29,6 +29,7 @@ hand_written=(
   "content/resources/BUTTON-*.json"
   "content/resources/HELP-PUZZLE.json"
   "content/resources/TILE-FRAME-*.json"
+  "content/resources/CARD-*.json"
   "content/resources/materials/progress-circle.json"
   "content/resources/materials/menu-dim.json"
   "content/resources/materials/darkness.json"

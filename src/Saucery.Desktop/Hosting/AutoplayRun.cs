@@ -15,11 +15,13 @@ public sealed class AutoplayRun
 
     private readonly IReadOnlyList<Saucery.Progress.RecordLevel> _levels;
     private readonly StrategyCatalog _strategies;
+    private readonly Saucery.Framework.Language? _language;
 
-    private AutoplayRun(IReadOnlyList<Saucery.Progress.RecordLevel> levels, StrategyCatalog strategies)
+    private AutoplayRun(IReadOnlyList<Saucery.Progress.RecordLevel> levels, StrategyCatalog strategies, Saucery.Framework.Language? language)
     {
         _levels = levels;
         _strategies = strategies;
+        _language = language;
     }
 
     /// <summary>The hand the level player plays with; the engine reads it (merged with the window's own input there).</summary>
@@ -41,7 +43,7 @@ public sealed class AutoplayRun
         }
         var assemblies = GameAssemblies.All.Concat(moreAssemblies ?? []).ToArray();
         foreach (var assembly in assemblies) ComponentTypes.Register(assembly);
-        var run = new AutoplayRun(levels, new StrategyCatalog(assemblies));
+        var run = new AutoplayRun(levels, new StrategyCatalog(assemblies), setup.Options.Language);
         int code = setup.Options.Headless ? run.Headless(setup) : WindowHost.Run(setup, run);
         var reports = run.Session?.Reports ?? [];
         output.Write(ReportTable.Format(reports));
@@ -50,7 +52,12 @@ public sealed class AutoplayRun
     }
 
     /// <summary>Called by the host once its engine context exists, instead of opening the first scene.</summary>
-    public void Begin(EngineContext context) => Session = new AutoplaySession(context, Input, _strategies, _levels);
+    public void Begin(EngineContext context)
+    {
+        Session = new AutoplaySession(context, Input, _strategies, _levels);
+        // --lang holds for the levels played as for a scene opened by name.
+        if (_language is not null) new SceneObject(context, "screen-stage").AddComponent<ScreenStage>().language = _language;
+    }
 
     public void BeforeStep() => Session?.Tick();
 

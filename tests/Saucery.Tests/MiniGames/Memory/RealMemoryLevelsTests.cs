@@ -1,0 +1,35 @@
+using Saucery.Engine;
+using Saucery.GameFlow;
+using Saucery.MiniGames.Memory;
+using Saucery.Progress;
+using Saucery.Tests.Support;
+
+namespace Saucery.Tests.MiniGames.Memory;
+
+/// <summary>The level player wins both memory rows in the game's own scenes, by taps alone, without a mistake.</summary>
+public sealed class RealMemoryLevelsTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+
+    public RealMemoryLevelsTests()
+    {
+        GameAssembly.Register();
+        _host = new HeadlessHost(GameHost.RepoContent);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("scene-3A")]
+    [InlineData("scene-9A")]
+    public void The_row_is_won_with_three_stars_kept_by_the_account(string scene)
+    {
+        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GamePuzzleFind).Assembly]), AutoplaySession.Levels(scene)!);
+
+        var report = Assert.Single(session.RunHeadless(_host.FrameTime));
+
+        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        Assert.Equal(3, report.Stars);
+        Assert.Equal(3, ACCOUNT.GetStars(scene));
+    }
+}
