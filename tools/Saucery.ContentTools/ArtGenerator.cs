@@ -15,6 +15,8 @@ public static class ArtGenerator
         Art.NatureArt.Write(Path.Combine(artDir, "nature"));
         Art.CraftArt.Write(Path.Combine(artDir, "craft"));
         Art.CraftClips.Write(Path.Combine(resourcesDir, "anim"));
+        Art.MazeArt.Write(Path.Combine(artDir, "maze"));
+        Art.MazeClips.Write(Path.Combine(resourcesDir, "anim"));
         Art.IconArt.Write(artDir, resourcesDir);
     }
 }

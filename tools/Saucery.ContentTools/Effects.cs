@@ -14,6 +14,7 @@ public static partial class Effects
             ("pick-up", PickUp), ("whoosh", Whoosh), ("slide", Slide), ("pop", Pop), ("chop", Chop),
             ("select", Select), ("step", Steps), ("dig", Dig), ("harvest", Harvest), ("ding", Ding), ("wilt", Wilt), ("busy", Busy),
             ("snap", Snap), ("picture", Picture),
+            ("catch", Catch), ("bump", Bump),
         };
         string temp = Path.Combine(Path.GetTempPath(), "saucery-fx");
         Directory.CreateDirectory(temp);

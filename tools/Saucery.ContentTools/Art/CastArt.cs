@@ -139,7 +139,7 @@ public static class CastArt
         _ => ((62, 262), (178, 262)),
     };
 
-    private static string Limb(string d, string fur, double width) =>
+    internal static string Limb(string d, string fur, double width) =>
         PathStroke(d, P.Outline, width + 8) + PathStroke(d, fur, width);
 
     private static string Tail(Friend c, double by) => c.Kind switch
@@ -273,7 +273,7 @@ public static class CastArt
         _ => Path("M-26 20 Q0 2 26 20 Q0 30 -26 20 Z", P.Orange, 3.5) + Path("M-20 24 Q0 40 20 24 Z", P.OrangeDark, 3.5) + Shine(-8, 14, 6, 2.5, 0, 0.6),
     };
 
-    private static string Headwear(Friend c) => c.Kind switch
+    internal static string Headwear(Friend c) => c.Kind switch
     {
         // A straw hat with a red band.
         Kind.Bear => Ellipse(0, -52, 76, 16, "#F2C94C") + Path("M-42 -56 Q-40 -104 0 -104 Q40 -104 42 -56 Z", "#F2C94C") +

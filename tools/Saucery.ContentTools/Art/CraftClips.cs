@@ -46,7 +46,7 @@ public static class CraftClips
         Clip(dir, name, wrap, count * frame, Pictures(keys));
     }
 
-    private static string Pictures(IEnumerable<(double Time, string Picture)> keys) =>
+    internal static string Pictures(IEnumerable<(double Time, string Picture)> keys) =>
         "    { \"path\": \"\", \"property\": \"Picture\", \"pictures\": [" +
         string.Join(", ", keys.Select(k => $"[{N(k.Time)}, \"{k.Picture}.png\"]")) + "] }";
 
@@ -54,9 +54,10 @@ public static class CraftClips
         $"    {{ \"path\": \"\", \"property\": \"{property}\", \"keys\": [" +
         string.Join(", ", keys.Select(k => $"[{N(k.Time)}, {N(k.Value)}]")) + "] }";
 
-    private static void Clip(string dir, string name, string wrap, double length, string curves)
+    /// <summary>Writes one clip, headed by a comment naming <paramref name="source"/>, the file in this folder that makes it.</summary>
+    internal static void Clip(string dir, string name, string wrap, double length, string curves, string source = "CraftClips.cs")
     {
-        string text = "// Generated from tools/Saucery.ContentTools/Art/CraftClips.cs by tools/build-content.sh. Do not edit: change the source and rebuild.\n" +
+        string text = $"// Generated from tools/Saucery.ContentTools/Art/{source} by tools/build-content.sh. Do not edit: change the source and rebuild.\n" +
             $"{{\n  \"length\": {N(length)},\n  \"wrap\": \"{wrap}\",\n  \"curves\": [\n{curves}\n  ]\n}}\n";
         File.WriteAllText(System.IO.Path.Combine(dir, name + ".anim"), text, new UTF8Encoding(false));
     }

@@ -36,6 +36,8 @@ public static class InterfaceArt
         f.Write("btn-no", 128, 128, Button(P.Red, P.RedDark, Cross(64, 64, 20, 12)));
         f.Write("btn-left", 128, 128, Button(P.Blue, P.BlueDark, Arrow(false)));
         f.Write("btn-right", 128, 128, Button(P.Blue, P.BlueDark, Arrow(true)));
+        f.Write("btn-up", 128, 128, Button(P.Blue, P.BlueDark, Turned(Arrow(true), -90)));
+        f.Write("btn-down", 128, 128, Button(P.Blue, P.BlueDark, Turned(Arrow(true), 90)));
         f.Write("btn-ok", 128, 128, Button(P.Green, P.GreenDark, Letters("OK", 64, 66, 46)));
         f.Write("btn-backspace", 128, 128, Button(P.Orange, P.OrangeDark, Backspace()));
         f.Write("btn-sound-on", 128, 128, Button(P.Sky, P.Blue, Speaker(true)));
@@ -155,6 +157,10 @@ public static class InterfaceArt
         string a = Path("M36 54 L66 54 L66 36 L96 64 L66 92 L66 74 L36 74 Z", P.White, 5);
         return right ? a : Group(a, 128, 0, 1, 0, true);
     }
+
+    /// <summary>A symbol turned about the button's middle.</summary>
+    private static string Turned(string symbol, double degrees) =>
+        $"<g transform=\"rotate({N(degrees)} 64 64)\">{symbol}</g>";
 
     private static string Backspace() =>
         Path("M48 40 L98 40 Q104 40 104 46 L104 82 Q104 88 98 88 L48 88 L24 64 Z", P.White, 5) +

@@ -19,6 +19,7 @@ public static class SceneArt
         Write(artDir, "bg-glade", Glade());
         Write(artDir, "bg-dining", Dining());
         Write(artDir, "bg-field", Field());
+        Write(artDir, "bg-lawn", Lawn());
     }
 
     private static void Write(string artDir, string name, (string Body, string Defs) scene) =>
@@ -117,6 +118,94 @@ public static class SceneArt
         s.Append(Bush(70, 470, 0.8) + Bush(1300, 480, 0.8, true) + Bush(60, 720, 0.7, true) + Bush(1310, 730, 0.7));
         s.Append(Flower(90, 600, P.Pink) + Flower(1276, 610, P.White) + Flower(130, 380, P.Yellow) + Flower(1240, 390, P.Violet) + Flower(1330, 660, P.Pink));
         return (s.ToString(), SkyDefs("sky"));
+    }
+
+    /// <summary>Where the lawn's mowing stripes meet, far above the screen: the lawn is seen from above at a slant.</summary>
+    private const double LawnVanishY = -900;
+
+    private const double LawnTop = 96;
+
+    /// <summary>
+    /// The maze's lawn seen from above at a slant: a strip of sky, a hedge round three sides with
+    /// flowers, beds of cabbages and flowers in the corners and a calm open middle for the paths.
+    /// </summary>
+    public static (string Body, string Defs) Lawn()
+    {
+        var s = new StringBuilder();
+        s.Append(Rect(0, 0, W, LawnTop, 0, "url(#sky)", 0));
+        s.Append(Cloud(300, 6, 0.45) + Cloud(820, 14, 0.4) + Cloud(1080, 4, 0.35));
+        s.Append(Fill($"M0 {N(LawnTop - 10)} H{N(W)} V{N(H)} H0 Z", P.Green));
+        // Mowing stripes, narrowing towards the far side.
+        for (int i = 0; i < 14; i += 2)
+        {
+            double b0 = -300 + (i * 140), b1 = b0 + 140;
+            double t0 = LawnX(b0, LawnTop), t1 = LawnX(b1, LawnTop);
+            s.Append(Fill($"M{N(t0)} {N(LawnTop)} L{N(t1)} {N(LawnTop)} L{N(b1)} {N(H)} L{N(b0)} {N(H)} Z", P.GreenLight, 0.22));
+        }
+        // The far hedge along the top, small with the distance.
+        s.Append(Rect(-20, LawnTop - 34, W + 40, 52, 24, P.GreenDark));
+        for (double x = 10; x < W; x += 36)
+        {
+            s.Append(Circle(x, LawnTop - 24, 12, P.Green, 0));
+        }
+        s.Append(Rect(-20, LawnTop - 34, W + 40, 52, 24, "none"));
+        foreach (var (x, petal) in new[] { (230.0, P.Pink), (420.0, P.White), (610.0, P.Yellow), (770.0, P.Pink), (960.0, P.Violet), (1140.0, P.White) })
+        {
+            s.Append(Flower(x, LawnTop - 14, petal, 0.55));
+        }
+        // The side hedges, widening towards us.
+        s.Append(SideHedge(false) + SideHedge(true));
+        // Corner beds: cabbages on the right, flowers on the left; small far away, bigger near.
+        s.Append(Bed(300, 190, 0.55, false) + Bed(1070, 196, 0.55, true));
+        s.Append(Bed(300, 690, 1, true) + Bed(1066, 692, 1, false));
+        // A border of flowers along the near edge.
+        for (double x = 40; x < W; x += 64)
+        {
+            string petal = ((int)(x / 64) % 4) switch { 0 => P.Pink, 1 => P.Yellow, 2 => P.White, _ => P.Violet };
+            s.Append(Flower(x, 752, petal, 0.9));
+        }
+        s.Append(Fill($"M0 {N(H - 8)} H{N(W)} V{N(H)} H0 Z", P.GreenDark, 0.5));
+        return (s.ToString(), SkyDefs("sky"));
+    }
+
+    /// <summary>The x at height y of a line on the lawn running towards the viewer that is at x at the bottom edge.</summary>
+    private static double LawnX(double bottomX, double y) =>
+        (W / 2) + ((bottomX - (W / 2)) * (y - LawnVanishY) / (H - LawnVanishY));
+
+    private static string SideHedge(bool right)
+    {
+        // The inner edge runs from x 236 at the top to x 196 at the bottom (and mirrored), just inside the design screen.
+        double topIn = 236, bottomIn = 196, topOut = -20, bottomOut = -20;
+        string Xs(double x) => N(right ? W - x : x);
+        var s = new StringBuilder();
+        s.Append(Path($"M{Xs(topOut)} {N(LawnTop - 20)} L{Xs(topIn)} {N(LawnTop - 20)} Q{Xs(topIn + 8)} {N(LawnTop)} {Xs(topIn - 2)} {N(LawnTop + 20)} L{Xs(bottomIn)} {N(H + 20)} L{Xs(bottomOut)} {N(H + 20)} Z", P.GreenDark));
+        for (double y = LawnTop + 10; y < H; y += 46)
+        {
+            double t = (y - LawnTop) / (H - LawnTop);
+            double inner = topIn + ((bottomIn - topIn) * t), r = 14 + (12 * t);
+            for (double x = inner - r; x > 0; x -= 2.4 * r)
+            {
+                s.Append(Circle(right ? W - x : x, y, r, P.Green, 0));
+            }
+            s.Append(Shine(right ? W - (inner - r - 4) : inner - r - 4, y - (r * 0.4), r * 0.5, r * 0.25, -20, 0.25));
+        }
+        foreach (var (y, petal) in new[] { (180.0, P.Pink), (330.0, P.White), (480.0, P.Yellow), (620.0, P.Pink) })
+        {
+            double t = (y - LawnTop) / (H - LawnTop);
+            double x = topIn + ((bottomIn - topIn) * t) - 40;
+            s.Append(Flower(right ? W - x : x, y, right ? P.Violet : petal, 0.6 + (0.4 * t)));
+            s.Append(Flower(right ? W - (x - 80) : x - 80, y + 30, petal, 0.6 + (0.4 * t)));
+        }
+        return s.ToString();
+    }
+
+    /// <summary>A round bed of soil in a corner of the lawn with cabbages or flowers in it.</summary>
+    private static string Bed(double x, double y, double scale, bool cabbages)
+    {
+        string plants = cabbages
+            ? Group(FoodArt.Cabbage(), -78, -70, 0.42) + Group(FoodArt.Cabbage(), -4, -82, 0.42) + Group(FoodArt.Cabbage(), -40, -40, 0.46)
+            : Flower(-44, -22, P.Pink, 1) + Flower(0, -34, P.Yellow, 1) + Flower(44, -22, P.White, 1) + Flower(-20, 6, P.Violet, 1) + Flower(24, 6, P.Pink, 1);
+        return Group(Ellipse(0, 0, 92, 36, P.Soil) + Fill("M-80 10 Q0 46 80 10 Q60 32 0 34 Q-60 32 -80 10 Z", P.SoilDark, 0.35) + plants, x, y, scale);
     }
 
     public static (string Body, string Defs) Kitchen()
