@@ -114,8 +114,6 @@ public partial class GameLabirinthCatch : GameLabirinth
         if (ReferenceEquals(currNode, lastNode)) WinOnce();
     }
 
-    public override bool itemsCollected() => items is null || itemsCount >= items.Length;
-
     public override void Pause_This()
     {
         foreach (var hunter in hunters) pauseHunter(hunter);
