@@ -17,6 +17,9 @@ public sealed class LevelRun
 {
     public const string MenuIntro = Game.MenuIntro;
     public const string MenuWin = Game.MenuWin;
+    public const string MenuContent = "CONTENT";
+    /// <summary>Frames the win menu stands still on screen before the player goes on: half a second at 60 a second.</summary>
+    public const int WinMenuShowFrames = 30;
     public const string MenuFail = Game.MenuFail;
     public const string ButtonStart = "button-start";
     public const string ButtonNext = "button-next";
@@ -179,8 +182,15 @@ public sealed class LevelRun
     {
         var menu = SceneSearch.FindActive(_context, MenuWin);
         var button = menu is null ? null : SceneSearch.FindActive(menu, ButtonNext);
-        if (button is null) yield break;
+        if (button is null)
+        {
+            // Nothing opens next: the win menu stays a moment, for whoever watches.
+            if (menu is not null) yield return _hands.WaitSettled(SceneSearch.FindActive(menu, MenuContent) ?? menu, WinMenuShowFrames);
+            yield break;
+        }
         yield return _hands.WaitSettled(button);
+        // A parent watching the player sees the stars before the next level opens.
+        yield return _hands.WaitFrames(WinMenuShowFrames);
         yield return _hands.Tap(button);
         var page = _page!.SceneObject;
         yield return _hands.WaitUntil("the won page to close", () => page.IsDestroyed, OpenLimit);
