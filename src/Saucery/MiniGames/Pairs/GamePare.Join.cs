@@ -33,7 +33,8 @@ public partial class GamePare
 
     /// <summary>
     /// Puts thing <paramref name="a"/> on thing <paramref name="b"/>: b slides to the point between them and a
-    /// rides on it at its own depth. The middle is taken from world places, so a moved collection changes nothing.
+    /// rides on it at its own depth,
+    /// the thing in front shifted by <see cref="pairOffset"/> so both still show. The middle is taken from world places, so a moved collection changes nothing.
     /// </summary>
     public void Merge(int a, int b)
     {
@@ -50,7 +51,7 @@ public partial class GamePare
         // The drag area is the page's rectangle wherever the pair's new home is.
         var homeWorld = tb.Parent is { } p ? p.TransformPoint(home) : home;
         db.dragRect = DragArea.Offsets(range, db.dragDXY, new Vector2(homeWorld.X, homeWorld.Y));
-        da.goToBasePosition(new Vector3(0, 0, d));
+        da.goToBasePosition(PairsRules.UpperPlace(d, pairOffset, new Vector2(tb.LossyScale.X, tb.LossyScale.Y)));
         CoverBoth(ta.SceneObject, tb.SceneObject);
     }
 

@@ -22,6 +22,8 @@ public partial class GamePare : Game
     public AudioClip? audioTap;
     public string? collectionName;
     public float collectRadius = PairsRules.DefaultCollectRadius;
+    /// <summary>Where the front thing of a pair sits from the back one, on the screen; zero puts one right on the other.</summary>
+    public System.Numerics.Vector2 pairOffset;
     public Rect range = new(-DragArea.Unlimited, -DragArea.Unlimited, 2 * DragArea.Unlimited, 2 * DragArea.Unlimited);
 
     /// <summary>Things not yet joined onto a twin; a joined thing's entry becomes null.</summary>

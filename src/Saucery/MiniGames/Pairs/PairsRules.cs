@@ -18,6 +18,17 @@ public static class PairsRules
     public static Vector3 Middle(Vector3 a, Vector3 b, float z) => new((a.X + b.X) / 2, (a.Y + b.Y) / 2, z);
 
     /// <summary>
+    /// Where the upper thing rests on the lower one, in the lower one's space: at its own depth difference
+    /// <paramref name="dz"/>, and with the thing in front (the smaller depth) <paramref name="offset"/> screen
+    /// units from the one behind; <paramref name="lowerScale"/> turns screen units into the lower one's.
+    /// </summary>
+    public static Vector3 UpperPlace(float dz, Vector2 offset, Vector2 lowerScale)
+    {
+        var shift = dz <= 0 ? offset : -offset;
+        return new Vector3(shift.X / lowerScale.X, shift.Y / lowerScale.Y, dz);
+    }
+
+    /// <summary>
     /// The pairs one release makes, as (upper, lower) indices in order: each free thing is checked against
     /// every other free thing of its name, in the same space, and joins at most one, the first close enough.
     /// A thing already in a pair (<paramref name="paired"/>) or gone (a null name) joins nothing more.

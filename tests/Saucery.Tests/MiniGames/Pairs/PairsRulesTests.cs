@@ -49,4 +49,16 @@ public sealed class PairsRulesTests
 
         Assert.Equal([(0, 2), (1, 3)], pairs);
     }
+
+    [Theory]
+    [InlineData(-1, 30, -20)] // the upper thing is in front: it is the one shifted
+    [InlineData(1, -30, 20)]  // the lower one is in front: the upper sits the other way, so the front one is still shifted
+    [InlineData(0, 30, -20)]
+    public void The_front_thing_of_a_pair_sits_the_offset_from_the_back_one(float dz, float x, float y)
+    {
+        // The lower thing is drawn twice its size: half the units in its space are the same distance on the screen.
+        var place = PairsRules.UpperPlace(dz, new Vector2(60, -40), new Vector2(2, 2));
+
+        Assert.Equal(new Vector3(x, y, dz), place);
+    }
 }
