@@ -1,0 +1,42 @@
+using Saucery.GameFlow;
+using Saucery.MiniGames.Pairs;
+using Saucery.Tests.Support;
+
+namespace Saucery.Tests.MiniGames.Pairs;
+
+/// <summary>The level player wins the kitchen pairs scene in the game's own content, by drags alone.</summary>
+public sealed class RealPairsSceneTests : IDisposable
+{
+    private readonly Saucery.Engine.HeadlessHost _host;
+
+    public RealPairsSceneTests()
+    {
+        GameAssembly.Register();
+        _host = new Saucery.Engine.HeadlessHost(GameHost.RepoContent);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_pairs_scene_is_won_with_every_vegetable_on_its_slice()
+    {
+        GamePare? page = null;
+        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GamePare).Assembly]), [AutoplaySession.ExtraScene("pairs")]);
+        while (!session.Finished && !_host.Context.QuitRequested)
+        {
+            session.Tick();
+            if (session.Finished) break;
+            page ??= Game.currGame as GamePare;
+            _host.Context.Step(_host.FrameTime);
+        }
+        var report = Assert.Single(session.Reports);
+
+        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        Assert.Equal(1, report.Stars); // a scene without a row has no time stars: a win is worth one
+        Assert.NotNull(page);
+        Assert.Equal(6, page.count);
+        Assert.Equal(6, page.progressBar!.GetCount());
+        Assert.Equal(6, page.items.Count(t => t is null)); // every upper thing rides on its twin
+        Assert.DoesNotContain(_host.Log.Errors, e => e.Contains("GamePare", StringComparison.Ordinal));
+    }
+}
