@@ -7,7 +7,7 @@ namespace Saucery.MiniGames.Catch;
 public sealed class GameCatchStrategy : LevelStrategy<GameCatch>
 {
     /// <summary>A small pause between taps, as a child looks for the next one.</summary>
-    public const int LookFrames = 20;
+    public const int LookFrames = 30;
 
     protected override IEnumerable<PlayStep> Play(GameCatch page, PlayerHands hands)
     {
