@@ -19,6 +19,7 @@ public static class ArtGenerator
         Art.MazeArt.Write(Path.Combine(artDir, "maze"));
         Art.MazeClips.Write(Path.Combine(resourcesDir, "anim"));
         Art.SelectArt.Write(artDir);
+        Art.CatchArt.Write(Path.Combine(artDir, "catch"));
         Art.IconArt.Write(artDir, resourcesDir);
     }
 }
