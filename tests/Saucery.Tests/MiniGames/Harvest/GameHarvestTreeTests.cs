@@ -134,20 +134,15 @@ public sealed class GameHarvestTreeTests : IDisposable
     }
 
     [Fact]
-    public void A_drop_on_the_target_counts_even_with_another_ripe_fruit_lying_over_it()
+    public void A_drop_on_the_target_counts_whatever_else_lies_in_front_of_it()
     {
-        _board.Start();
-        _board.Drag(Yellow, 0, new Vector3(0, -300, 0));
-        _board.Ripen(Yellow, 0);
-        // The blue plum hangs right in front of the basket's edge, nearer the eye than the basket.
-        _board.Item(Blue, 0).Transform.Position = HarvestBoard.Basket + new Vector3(60, 0, -15);
-        _board.Item(Blue, 0).drag!.basePosition = _board.Item(Blue, 0).Transform.LocalPosition;
-        _board.Ripen(Blue, 0);
-        Assert.True(Touchable(Blue, 0));
+        using var board = new HarvestBoard(bushByBasket: true);
+        board.Start();
 
-        _board.Drag(Yellow, 0, HarvestBoard.Basket);
+        board.Drag(Yellow, 0, HarvestBoard.Basket);
 
-        Assert.Equal(1f, _board.BarCount(Yellow));
+        Assert.Equal(1f, board.BarCount(Yellow));
+        Assert.Equal("ok-yellow", board.LastClip);
     }
 
     [Fact]

@@ -31,7 +31,8 @@ internal sealed class HarvestBoard : IDisposable
     public SceneObject Finger { get; } = null!;
     public Recorder Messages { get; }
 
-    public HarvestBoard()
+    /// <param name="bushByBasket">a touchable bush, made before the targets, stands in front of the basket's edge</param>
+    public HarvestBoard(bool bushByBasket = false)
     {
         Saucery.Tests.GameFlow.MenuTemplates.AddLevelMenus(Game);
         Saucery.GameFlow.Game.currLevel = null;
@@ -49,6 +50,12 @@ internal sealed class HarvestBoard : IDisposable
                 fruit.AddComponent<MeshRenderer>().SharedMaterial = new Material(fruit.Name);
             }
             Game.Make("bar-" + Kinds[k], Root).AddComponent<ProgressBar>().maxCount = 2;
+        }
+        if (bushByBasket)
+        {
+            var bush = Game.Make("bush", Root);
+            bush.Transform.LocalPosition = Basket + new Vector3(60, -30, -5);
+            bush.AddComponent<BoxCollider>().Size = new Vector3(80, 80, 1);
         }
         Target("basket", Basket, new Vector3(200, 150, 1));
         Target("pip", Pip, new Vector3(200, 300, 1));
