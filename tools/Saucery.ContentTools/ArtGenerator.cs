@@ -18,6 +18,7 @@ public static class ArtGenerator
         Art.CraftClips.Write(Path.Combine(resourcesDir, "anim"));
         Art.MazeArt.Write(Path.Combine(artDir, "maze"));
         Art.MazeClips.Write(Path.Combine(resourcesDir, "anim"));
+        Art.HarvestArt.Write(Path.Combine(artDir, "harvest"), Path.Combine(resourcesDir, "anim"));
         Art.IconArt.Write(artDir, resourcesDir);
     }
 }
