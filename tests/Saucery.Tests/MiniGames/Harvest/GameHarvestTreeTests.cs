@@ -81,6 +81,19 @@ public sealed class GameHarvestTreeTests : IDisposable
         Assert.True(fruit.exist);
     }
 
+    [Fact]
+    public void A_right_drop_on_a_full_bar_still_counts_and_restarts_the_fruit()
+    {
+        var page = _board.Start();
+        page.itemsBars[Yellow]!.SetCount(2);
+
+        _board.Drag(Yellow, 0, HarvestBoard.Basket);
+
+        Assert.Equal(3f, _board.BarCount(Yellow));
+        Assert.False(_board.Item(Yellow, 0).exist);
+        Assert.False(page.finished); // the blue bar is still empty
+    }
+
     [Theory]
     [InlineData(Yellow, PipT, "no-pip")]
     [InlineData(Blue, BasketT, "no-basket")]
