@@ -20,6 +20,7 @@ public static class ArtGenerator
         Art.MazeClips.Write(Path.Combine(resourcesDir, "anim"));
         Art.SelectArt.Write(artDir);
         Art.CatchArt.Write(Path.Combine(artDir, "catch"));
+        Art.HarvestArt.Write(Path.Combine(artDir, "harvest"), Path.Combine(resourcesDir, "anim"));
         Art.IconArt.Write(artDir, resourcesDir);
     }
 }

@@ -15,6 +15,7 @@ public static partial class Effects
             ("select", Select), ("step", Steps), ("dig", Dig), ("harvest", Harvest), ("ding", Ding), ("wilt", Wilt), ("busy", Busy),
             ("snap", Snap), ("picture", Picture), ("flip", Flip),
             ("catch", Catch), ("bump", Bump),
+            ("plop", Plop), ("munch", Munch),
         };
         string temp = Path.Combine(Path.GetTempPath(), "saucery-fx");
         Directory.CreateDirectory(temp);
