@@ -12,6 +12,16 @@ public class ObjectInfo : ObjBase
     public AudioClip? audio_rus;
     public AudioClip? audio_eng;
 
+    /// <summary>
+    /// The kind as a scene file sets it: a component's "type" key names its class there, so the
+    /// field of that name is written as "Kind".
+    /// </summary>
+    public string? Kind
+    {
+        get => type;
+        set => type = value;
+    }
+
     private static bool Russian => Localization.Current == Language.Russian;
 
     public string? getText() => Russian ? txt_rus : txt_eng;
