@@ -18,6 +18,7 @@ public static class ArtGenerator
         Art.CraftClips.Write(Path.Combine(resourcesDir, "anim"));
         Art.MazeArt.Write(Path.Combine(artDir, "maze"));
         Art.MazeClips.Write(Path.Combine(resourcesDir, "anim"));
+        Art.CollectionArt.Write(Path.Combine(artDir, "collection"));
         Art.IconArt.Write(artDir, resourcesDir);
     }
 }
