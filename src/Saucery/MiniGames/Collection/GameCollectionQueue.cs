@@ -140,17 +140,24 @@ public partial class GameCollectionQueue : Game
 
     private bool PlayingSound => audioSource is { IsDestroyed: false, IsPlaying: true };
 
-    // Under a menu the flights hold where they are, and nothing can be tapped.
+    // Under a menu the things hold their flights and take no taps. Only the things: the menus live
+    // under the page too, and a frozen menu would never open.
     public override void onPauseStart()
     {
-        freeze();
-        Tween.Pause(SceneObject, includeChildren: true);
+        foreach (var item in items)
+        {
+            foreach (var component in item.GetComponents<ObjBase>()) component.freeze();
+            Tween.Pause(item);
+        }
     }
 
     public override void onPauseEnd()
     {
-        unfreeze();
-        Tween.Resume(SceneObject, includeChildren: true);
+        foreach (var item in items)
+        {
+            foreach (var component in item.GetComponents<ObjBase>()) component.unfreeze();
+            Tween.Resume(item);
+        }
     }
 
     public override void CatchMessage_This(string message)

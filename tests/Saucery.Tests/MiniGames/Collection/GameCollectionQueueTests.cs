@@ -152,4 +152,22 @@ public sealed class GameCollectionQueueTests : IDisposable
         Assert.Equal(3f, page.helpDelay, 3); // kept: eight left would make it 3.375
         Assert.Equal(39f, page.nextHelpTime, 3);
     }
+
+    [Fact]
+    public void A_pause_holds_a_thing_in_the_air_and_it_lands_after()
+    {
+        var page = _board.Start(["carrot", "tomato"]);
+        _board.Tap(_board.Things[0]);
+        Host.StepSeconds(0.1f);
+        var midway = _board.Things[0].Transform.Position;
+
+        Saucery.GameFlow.Game.pauseCount = 1;
+        Host.StepSeconds(1f);
+        Assert.Equal(midway, _board.Things[0].Transform.Position);
+        Assert.Equal(0, page.count);
+
+        Saucery.GameFlow.Game.pauseCount = 0;
+        Host.StepSeconds(0.5f);
+        Assert.Equal(1, page.count);
+    }
 }
