@@ -59,7 +59,7 @@ public partial class GameCollectionQueue
         if (hinted == thing) hinted = null;
     }
 
-    /// <summary>The thing to point at for entry n: its own when it can be tapped, else the first tappable one of its kind.</summary>
+    /// <summary>The thing to point at for entry n: its own when it can be tapped, else the first tappable one of its kind, else one still in play.</summary>
     public SceneObject? getAvailable(int n)
     {
         if (n < 0 || n >= queue.Length) return null;
@@ -67,6 +67,9 @@ public partial class GameCollectionQueue
         if (Tappable(own)) return own;
         foreach (var info in queue)
             if (info.type == queue[n].type && Tappable(info.SceneObject)) return info.SceneObject;
+        // Nothing can be tapped this moment (a thing is flying): still point at one that is there to be found.
+        foreach (var info in queue)
+            if (info.type == queue[n].type && info.SceneObject.ActiveSelf) return info.SceneObject;
         return own;
     }
 
