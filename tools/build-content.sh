@@ -69,6 +69,9 @@ out="$(mktemp -d)"
 trap 'rm -rf "$out"' EXIT
 mkdir -p "$out/tools"
 cp "$here/narration.tsv" "$out/tools/"
+# The scenes are read (for the names their things are spoken by), never written: a copy, removed after.
+mkdir -p "$out/content"
+cp -r "$root/content/scenes" "$out/content/scenes"
 log="$out/build.log"
 for command in art atlas fonts sounds test-art; do
   if ! "$tool" "$command" "$out" >>"$log" 2>&1; then
@@ -76,6 +79,7 @@ for command in art atlas fonts sounds test-art; do
   fi
 done
 
+rm -rf "$out/content/scenes"
 mapfile -t produced < <(cd "$out" && find content -type f | LC_ALL=C sort)
 mapfile -t present < <(cd "$root" && find content/art content/resources -type f | LC_ALL=C sort)
 

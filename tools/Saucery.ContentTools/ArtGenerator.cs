@@ -21,6 +21,7 @@ public static class ArtGenerator
         Art.SelectArt.Write(artDir);
         Art.CatchArt.Write(Path.Combine(artDir, "catch"));
         Art.HarvestArt.Write(Path.Combine(artDir, "harvest"), Path.Combine(resourcesDir, "anim"));
+        Art.CollectionArt.Write(Path.Combine(artDir, "collection"));
         Art.IconArt.Write(artDir, resourcesDir);
     }
 }

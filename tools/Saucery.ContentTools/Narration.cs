@@ -9,7 +9,8 @@ namespace Saucery.ContentTools;
 /// A clip named NAME is sounds/NAME.ogg in Russian and sounds/en/NAME.ogg in English, the paths
 /// the game loads ("sounds/" + name, "sounds/en/" + name). Beside the clips goes
 /// sounds/narration.json, the texts every clip was spoken from, so the game's tests can tell a
-/// clip that no longer says what the table says.
+/// clip that no longer says what the table says. The named things of the scenes (their ObjectInfo
+/// texts) are spoken too, each name once, as names/NAME (see <see cref="SceneNames"/>).
 /// </summary>
 public static class Narration
 {
@@ -22,12 +23,12 @@ public static class Narration
         public string Spoken => Narration.Spoken(Title, Text);
     }
 
-    public static void Run(string tablePath, string soundsDir)
+    public static void Run(string tablePath, string scenesDir, string soundsDir)
     {
         Directory.CreateDirectory(soundsDir);
         string temp = Path.Combine(Path.GetTempPath(), "saucery-narration-" + Environment.ProcessId);
         Directory.CreateDirectory(temp);
-        var lines = TableLines(tablePath).Concat(LevelLines()).ToList();
+        var lines = TableLines(tablePath).Concat(LevelLines()).Concat(NameLines(scenesDir)).ToList();
         var duplicate = lines.GroupBy(l => l.Clip).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null)
         {
@@ -80,6 +81,16 @@ public static class Narration
             yield return English(level.audio_finish, null, level.txt_finish.en);
             yield return Russian(level.audio_fail, null, level.txt_fail.ru);
             yield return English(level.audio_fail, null, level.txt_fail.en);
+        }
+    }
+
+    /// <summary>Every distinct name the scenes give a thing, in both languages.</summary>
+    private static IEnumerable<Line> NameLines(string scenesDir)
+    {
+        foreach (var name in SceneNames.Read(scenesDir))
+        {
+            yield return Russian(name.Clip, null, name.Russian);
+            yield return English(name.Clip, null, name.English);
         }
     }
 

@@ -19,7 +19,7 @@ switch (args.Length > 0 ? args[0] : "")
         FontBuilder.Run(resources, sheets);
         break;
     case "sounds":
-        SoundCommand.Run(tools, resources);
+        SoundCommand.Run(tools, Path.Combine(content, "scenes"), resources);
         break;
     case "art":
         ArtGenerator.Run(art, resources);

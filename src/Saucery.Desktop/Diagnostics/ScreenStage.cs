@@ -59,7 +59,8 @@ public sealed class ScreenStage : Behaviour
             _shown = true;
             return;
         }
-        if (!_pressedStart)
+        // A page without a row has no intro: it starts by itself.
+        if (!_pressedStart && !(intro is null && page.started))
         {
             intro?.GetComponent<Menu>()?.onStart();
             _pressedStart = intro is not null;

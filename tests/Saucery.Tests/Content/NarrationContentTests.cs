@@ -70,4 +70,52 @@ public sealed class NarrationContentTests
         Assert.Empty(onDisk.Except(recorded).Order());
         Assert.Empty(recorded.Except(onDisk).Order());
     }
+
+    /// <summary>Every ObjectInfo of every scene, as the file holds it: the field values by name.</summary>
+    private static IEnumerable<(string Scene, Dictionary<string, string?> Fields)> SceneInfos()
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(GameHost.RepoContent, "scenes"), "*.json").Order(StringComparer.Ordinal))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var info in Components(doc.RootElement, nameof(Saucery.Behaviours.ObjectInfo)))
+                yield return (Path.GetFileNameWithoutExtension(file), info);
+        }
+    }
+
+    private static IEnumerable<Dictionary<string, string?>> Components(JsonElement e, string type)
+    {
+        if (e.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var item in e.EnumerateArray())
+                foreach (var c in Components(item, type)) yield return c;
+        }
+        if (e.ValueKind != JsonValueKind.Object) yield break;
+        if (e.TryGetProperty("type", out var t) && t.ValueKind == JsonValueKind.String && t.GetString() == type)
+            yield return e.EnumerateObject().Where(p => p.Value.ValueKind == JsonValueKind.String).ToDictionary(p => p.Name, p => p.Value.GetString());
+        foreach (var p in e.EnumerateObject())
+            foreach (var c in Components(p.Value, type)) yield return c;
+    }
+
+    [Fact]
+    public void Every_named_thing_of_the_scenes_is_spoken_in_both_languages_from_its_own_name()
+    {
+        using var game = new GameHost(withCamera: false, realContent: true);
+        var manifest = Manifest();
+        var infos = SceneInfos().ToList();
+        var problems = new List<string>();
+        foreach (var (scene, fields) in infos)
+        {
+            foreach (var (clipField, textField, prefix) in new[] { ("audio_rus", "txt_rus", "sounds/"), ("audio_eng", "txt_eng", "sounds/en/") })
+            {
+                string? clip = fields.GetValueOrDefault(clipField), text = fields.GetValueOrDefault(textField);
+                string what = $"{scene}: {fields.GetValueOrDefault("txt_eng")} {clipField}";
+                if (clip is null || !clip.StartsWith(prefix, StringComparison.Ordinal)) problems.Add($"{what}: \"{clip}\" is not a clip under {prefix}");
+                else if (!game.Context.Resources.Exists(typeof(AudioClip), clip)) problems.Add($"{what}: no clip {clip}");
+                else if (!manifest.TryGetValue(clip, out var spoken)) problems.Add($"{what}: no record of {clip}");
+                else if (spoken.Text != text) problems.Add($"{what}: {clip} says \"{spoken.Text}\", the scene names it \"{text}\"");
+            }
+        }
+        Assert.Empty(problems);
+        Assert.NotEmpty(infos);
+    }
 }

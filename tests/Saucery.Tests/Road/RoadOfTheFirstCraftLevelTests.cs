@@ -11,8 +11,9 @@ namespace Saucery.Tests.Road;
 
 /// <summary>
 /// A new child's first road through the game's own content: the start page, the first craft level
-/// played by taps to its win menu, the first jigsaw after it played by drags, and the next button towards
-/// the third row, whose scene is not built yet.
+/// played by taps to its win menu, the first jigsaw after it played by drags, every row after them that
+/// has its scene played by its page's strategy, and the next button towards the first row whose scene
+/// is not built yet.
 /// </summary>
 public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
 {
@@ -57,13 +58,13 @@ public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
     private SceneObject? ActiveMenu(string name) => SceneSearch.FindActive(_host.Context, name);
 
     [Fact]
-    public void A_new_child_wins_the_first_craft_level_and_the_first_jigsaw_and_the_missing_third_scene_leads_to_the_level_map()
+    public void A_new_child_wins_the_first_craft_level_and_the_first_jigsaw_and_the_first_missing_scene_leads_to_the_level_map()
     {
         var first = LEVELS.GetLevel(0)!;
         var second = LEVELS.GetLevel(1)!;
-        var third = LEVELS.GetLevel(2)!;
-        Assert.Equal(("scene-1", "scene-1A", "scene-2"), (first.visual, second.visual, third.visual));
-        Assert.False(_host.Context.Content.ScenePath(third.visual) is { } missing && File.Exists(missing));
+        Assert.Equal(("scene-1", "scene-1A"), (first.visual, second.visual));
+        int missingRow = Enumerable.Range(2, LEVELS.GetLevelsCount() - 2).First(i => !SceneExists(LEVELS.GetLevel(i)!));
+        var missing = LEVELS.GetLevel(missingRow)!;
 
         Assert.NotNull(_host.LoadScene("main"));
         StepUntil("the start page revealed", () => LevelPages.Current(_host.Context) is GameStart { HasStarted: true, frozen: false });
@@ -78,35 +79,55 @@ public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
 
         // Next: the first jigsaw opens on the second row, and is played by drags.
         Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuWin), LevelRun.ButtonNext)!);
-        var jigsaw = PlayLevel(second, new GamePuzzleStrategy());
+        Game last = PlayLevel(second, new GamePuzzleStrategy());
         Assert.True(page.SceneObject.IsDestroyed);
         int jigsawStars = ACCOUNT.GetStars(second.id);
         Assert.InRange(jigsawStars, 1, 3);
 
-        // Next: the page closes, the dispatcher finds no scene for the third row and opens the level map on it.
+        // The rows built since, each played by its own page's strategy.
+        var catalog = new StrategyCatalog([typeof(GameCraft).Assembly]);
+        for (int row = 2; row < missingRow; row++)
+        {
+            var level = LEVELS.GetLevel(row)!;
+            Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuWin), LevelRun.ButtonNext)!);
+            StepUntil("the page of " + level.id, () => LevelPages.Current(_host.Context) is Game { HasStarted: true } p && p != last && LEVELS.currentLevel == level);
+            var strategy = catalog.Find(LevelPages.Current(_host.Context)!.GetType());
+            Assert.NotNull(strategy);
+            var next = PlayLevel<Game>(level, strategy.Play);
+            Assert.True(last.SceneObject.IsDestroyed);
+            Assert.InRange(ACCOUNT.GetStars(level.id), 1, 3);
+            last = next;
+        }
+
+        // Next: the page closes, the dispatcher finds no scene for the row and opens the level map on it.
         Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuWin), LevelRun.ButtonNext)!);
         StepUntil("the level map", () => LevelPages.Current(_host.Context) is GameIndex);
-        Assert.True(jigsaw.SceneObject.IsDestroyed);
-        // The third row was made current before its scene was found missing, so the map opens on it (and clears it, as a page without a level).
-        Assert.Equal(LEVELS.GetLevelIndex(third.id), ((GameIndex)LevelPages.Current(_host.Context)!).lastLevelIndex);
-        Assert.Contains(_host.Log.Errors, e => e.Contains($"level {third.id} has no scene \"{third.visual}\"", StringComparison.Ordinal));
+        Assert.True(last.SceneObject.IsDestroyed);
+        // The row was made current before its scene was found missing, so the map opens on it (and clears it, as a page without a level).
+        Assert.Equal(missingRow, ((GameIndex)LevelPages.Current(_host.Context)!).lastLevelIndex);
+        Assert.Contains(_host.Log.Errors, e => e.Contains($"level {missing.id} has no scene \"{missing.visual}\"", StringComparison.Ordinal));
 
-        // The account on disk holds both rows' stars and nothing for the third.
+        // The account on disk holds both first rows' stars and nothing for the missing one.
         ACCOUNT.Reset();
         Assert.Equal(stars, ACCOUNT.GetStars(first.id));
         Assert.Equal(jigsawStars, ACCOUNT.GetStars(second.id));
-        Assert.Equal(0, ACCOUNT.GetStars(third.id));
+        Assert.Equal(0, ACCOUNT.GetStars(missing.id));
     }
 
+    private bool SceneExists(RecordLevel level) => _host.Context.Content.ScenePath(level.visual) is { } path && File.Exists(path);
+
     /// <summary>Waits for the level's page, presses start on its intro menu and plays it to the win menu.</summary>
-    private TPage PlayLevel<TPage>(RecordLevel level, LevelStrategy<TPage> strategy) where TPage : Game
+    private TPage PlayLevel<TPage>(RecordLevel level, LevelStrategy<TPage> strategy) where TPage : Game =>
+        PlayLevel<TPage>(level, strategy.Play);
+
+    private TPage PlayLevel<TPage>(RecordLevel level, Func<Game, PlayerHands, IEnumerable<PlayStep>> play) where TPage : Game
     {
         StepUntil("the page of " + level.id, () => LevelPages.Current(_host.Context) is TPage { HasStarted: true } && LEVELS.currentLevel == level);
         var page = (TPage)LevelPages.Current(_host.Context)!;
         StepUntil("the intro menu", () => ActiveMenu(Game.MenuIntro) is not null);
         Tap(SceneSearch.FindActive(ActiveMenu(Game.MenuIntro), LevelRun.ButtonStart)!);
         StepUntil("play", () => page.started);
-        PlayToTheWinMenu(strategy.Play(page, _hands));
+        PlayToTheWinMenu(play(page, _hands));
         return page;
     }
 
