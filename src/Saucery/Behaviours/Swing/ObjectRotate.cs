@@ -29,18 +29,23 @@ public class ObjectRotate : TouchObject
         float turns = rotationNumber * dir;
         if (rotationTime <= 0f)
         {
-            // No time to spin in: turn at once. A loop of no time would spin every frame for ever.
+            // No time to spin in: turn at once, and do not loop, or a loop of no time would restart every frame.
             Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turns * SwingCurves.FullTurn * MathF.PI / 180f);
             return;
         }
-        // A looping spin loops in the tween itself: restarting it from each completion would stack a
-        // second endless spin on the first whenever the frame ends just after the spin's time.
         Tween.RotateBy(SceneObject, Hash(
             "z", turns,
             "time", rotationTime,
             "islocal", true,
             "looptype", loop ? LoopType.Loop : LoopType.None,
-            "easetype", linear || loop ? Ease.Linear : Ease.EaseInOutSine)!);
+            "easetype", linear || loop ? Ease.Linear : Ease.EaseInOutSine,
+            "oncomplete", (Action)onComplete)!);
+    }
+
+    /// <summary>The end of a spin, or of each cycle of a looping one.</summary>
+    public void onComplete()
+    {
+        if (loop) activate();
     }
 
     public override void onTapAction() => activate();

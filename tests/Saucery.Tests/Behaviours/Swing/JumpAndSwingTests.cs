@@ -139,13 +139,15 @@ public sealed class JumpAndSwingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, 1f)]
-    [InlineData(0f, 1f)] // no swings
-    [InlineData(2f, 0f)] // no time
-    public void A_shake_rocks_about_the_centre_and_comes_back_upright(float shakeNum, float shakeTime)
+    [InlineData(1f, 1f, false)]
+    [InlineData(2f, 1f, true)]
+    [InlineData(0f, 1f, false)] // no swings
+    [InlineData(0f, 1f, true)]  // no swings: an infinite period
+    [InlineData(2f, 0f, false)] // no time
+    public void A_shake_rocks_about_the_centre_and_comes_back_upright(float shakeNum, float shakeTime, bool linear)
     {
         var shaker = Make<ObjectShaker>();
-        (shaker.shakeNum, shaker.shakeTime, shaker.dir) = (shakeNum, shakeTime, 1f);
+        (shaker.shakeNum, shaker.shakeTime, shaker.dir, shaker.linear) = (shakeNum, shakeTime, 1f, linear);
         var angles = new List<float>();
 
         Host.ClickWorld(Home);
