@@ -125,4 +125,23 @@ public sealed class RotorTests : IDisposable
 
         Assert.Equal(["UPRIGHT"], _listener.Caught);
     }
+
+    [Fact]
+    public void A_knob_set_in_a_template_keeps_its_limits()
+    {
+        _field.Game.AddResource("KNOB.json", """
+            { "objects": [ { "name": "knob",
+              "components": [ { "type": "BoxCollider", "Size": [100, 100, 1] },
+                              { "type": "ObjectRotor", "limitAngle": true, "minAngle": 0, "maxAngle": 90 } ] } ] }
+            """);
+        var knob = SceneObject.Instantiate(_field.Game.Context.Resources.Load<SceneObject>("KNOB")!).GetComponent<ObjectRotor>()!;
+        Host.Step();
+
+        _field.Press(Around(0), Around(-30));
+        Assert.Equal(0f, Angle(knob), 1);
+        _field.Press(Around(0), Around(60), Around(120));
+
+        Assert.Equal(90f, Angle(knob), 1);
+        Assert.DoesNotContain(Host.Log.Errors, e => e.Contains("KNOB", StringComparison.OrdinalIgnoreCase) || e.Contains("Angle", StringComparison.Ordinal));
+    }
 }
