@@ -166,6 +166,45 @@ public sealed class JumpAndSwingTests : IDisposable
     }
 
     [Fact]
+    public void A_looping_shake_without_a_direction_draws_a_sign_per_run()
+    {
+        var shaker = Make<ObjectShaker>();
+        (shaker.loop, shaker.shakeTime) = (true, 0.1f);
+        var signs = new HashSet<float>();
+
+        shaker.activate();
+        for (int i = 0; i < 40; i++)
+        {
+            Host.StepSeconds(0.1f);
+            signs.Add(shaker.dirSign);
+        }
+
+        Assert.Equal([-1f, 1f], signs.Order());
+        Assert.True(shaker.isON);
+    }
+
+    [Fact]
+    public void A_stop_message_puts_a_shaking_object_back_and_leaves_a_still_one_alone()
+    {
+        var shaker = Make<ObjectShaker>();
+        (shaker.messageToStart, shaker.messageToStop, shaker.loop, shaker.dir) = ("SHAKE", "HUSH", true, 1f);
+        shaker.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+
+        ObjBase.SendMessageDown("HUSH");
+        Host.Step();
+        Assert.Equal(30f, Z(shaker), 2);
+
+        ObjBase.SendMessageDown("SHAKE");
+        Host.StepSeconds(0.1f);
+        Assert.NotEqual(30f, Z(shaker), 0);
+        ObjBase.SendMessageDown("HUSH");
+        Host.Step(3);
+
+        Assert.False(shaker.isON);
+        Assert.Equal(30f, Z(shaker), 2);
+    }
+
+    [Fact]
     public void A_half_turn_spin_ends_turned_by_half_a_circle()
     {
         var spin = Make<ObjectRotate>();
