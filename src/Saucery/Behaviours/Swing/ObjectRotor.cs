@@ -21,7 +21,7 @@ public class ObjectRotor : TouchObject
     [RuntimeOnly] public float startAngle;
 
     /// <summary>The dial's angle about z in degrees, in (−180, 180].</summary>
-    public float angle => SwingCurves.WrapSigned(Transform.EulerAngles.Z);
+    public float Angle => SwingCurves.WrapSigned(Transform.EulerAngles.Z);
 
     protected override void OnStart()
     {
