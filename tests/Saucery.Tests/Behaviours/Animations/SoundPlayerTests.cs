@@ -61,6 +61,6 @@ public sealed class SoundPlayerTests : IDisposable
         _field.Host.StepSeconds(3f);
 
         Assert.Equal(["DONE"], _field.Listener.Caught);
-        Assert.False(quiet.SceneObject.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Null(quiet.SceneObject.GetComponent<AudioSource>()!.Clip);
     }
 }
