@@ -93,6 +93,23 @@ public sealed class ObjectAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Passes_start_no_closer_than_the_delay_between_them()
+    {
+        var animator = Animator(frontAndBack: false, playNumber: 3);
+        animator.delayAnimation = 1.5f;
+        animator.startPlay();
+        var starts = new List<float> { animator.lastStartTime };
+        while (animator.activated)
+        {
+            _field.Host.Step();
+            if (animator.lastStartTime != starts[^1] && animator.activated) starts.Add(animator.lastStartTime);
+        }
+
+        Assert.Equal(3, starts.Count);
+        Assert.All(starts.Zip(starts.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 1.5f, 1.55f));
+    }
+
+    [Fact]
     public void A_stop_message_lets_the_pass_run_out_and_goes_quiet_without_reporting()
     {
         var animator = Animator(frontAndBack: false, playNumber: 3);

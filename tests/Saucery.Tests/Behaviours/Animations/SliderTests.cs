@@ -82,6 +82,22 @@ public sealed class SliderTests : IDisposable
         Assert.StartsWith("SLIDE-2", Shown(slider));
     }
 
+    [Fact]
+    public void An_auto_playing_slider_waits_its_delay_then_gives_the_first_slide_its_full_time()
+    {
+        var slider = Slider(3);
+        (slider.autoPlay, slider.autoPlayDelay) = (true, 2f);
+        _field.Host.StepSeconds(1.9f);
+        Assert.False(slider.isPlay);
+
+        _field.Host.StepSeconds(0.2f);
+        Assert.True(slider.isPlay);
+        _field.Host.StepSeconds(0.3f);
+        Assert.StartsWith("SLIDE-1", Shown(slider));
+        _field.Host.StepSeconds(0.3f);
+        Assert.StartsWith("SLIDE-2", Shown(slider));
+    }
+
     private sealed class Tolerance(float within) : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) <= within;

@@ -63,4 +63,26 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.Equal(["DONE"], _field.Listener.Caught);
         Assert.Null(quiet.SceneObject.GetComponent<AudioSource>()!.Clip);
     }
+
+    [Fact]
+    public void A_stop_message_fades_the_sound_out_over_a_second_then_stops_it_without_reporting()
+    {
+        var player = _field.Box("hum").AddComponent<ObjectSoundPlayer>();
+        (player.audioActions, player.onFinishMessage, player.messageToStart, player.messageToStop) =
+            ([new AudioClip("hum", 10)], "DONE", "HUM", "HUSH");
+        _field.Host.Step();
+        player.CatchMessage("HUM");
+        var source = player.SceneObject.GetComponent<AudioSource>()!;
+        _field.Host.StepSeconds(2f);
+        Assert.Equal(1f, source.Volume, 3);
+
+        player.CatchMessage("HUSH");
+        _field.Host.StepSeconds(0.5f);
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.Volume, 0.01f, 0.99f);
+        _field.Host.StepSeconds(1f);
+
+        Assert.False(source.IsPlaying);
+        Assert.Empty(_field.Listener.Caught);
+    }
 }
