@@ -96,4 +96,21 @@ public sealed class SlideShowTests : IDisposable
         _field.Host.Step();
         Assert.Equal("open", machine.CurrentState);
     }
+
+    [Fact]
+    public void A_scene_file_sets_the_trigger_table_and_the_slider_fields()
+    {
+        _field.Game.AddScene("anim", """
+            { "objects": [ { "name": "door", "components": [
+                { "type": "ObjectAnimator2", "messages": [ { "key": "KNOCK", "data": "opening" } ] },
+                { "type": "ObjectSliderSprite", "slideName": "leaf-", "slideCount": 4, "frontAndBack": false } ] } ] }
+            """);
+        _field.Host.LoadScene("anim");
+        var door = _field.Host.Context.Scenes.GetScene("anim")!.RootObjects.Single(o => o.Name == "door");
+
+        Assert.Equal("opening", door.GetComponent<ObjectAnimator2>()!.GetTrigger("KNOCK"));
+        Assert.Null(door.GetComponent<ObjectAnimator2>()!.GetTrigger("WAVE"));
+        var slider = door.GetComponent<ObjectSliderSprite>()!;
+        Assert.Equal(("leaf-", 4, false), (slider.slideName, slider.slideCount, slider.frontAndBack));
+    }
 }
