@@ -15,7 +15,7 @@ public sealed class FrameRecorder : Behaviour
     public void Look()
     {
         var name = SceneObject.GetComponent<SpriteTextureMap2D>()?.pictureName;
-        if (name is null || name == _last) return;
+        if (string.IsNullOrEmpty(name) || name == _last) return;
         _last = name;
         Shown.Add((name, Context.Time.Total));
     }
