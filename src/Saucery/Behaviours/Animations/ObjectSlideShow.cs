@@ -1,5 +1,6 @@
 using Saucery.Engine;
 using Saucery.Framework;
+using Saucery.Presentation;
 
 namespace Saucery.Behaviours.Animations;
 
@@ -47,9 +48,11 @@ public class ObjectSlideShow : TouchObject
         return copy;
     }
 
-    public static bool hasAnimation(SceneObject? obj) => obj?.GetComponent<Animation>() is not null;
+    // A slide is animated by a clip or by a run of atlas frames.
+    public static bool hasAnimation(SceneObject? obj) => obj?.GetComponent<Animation>() is not null || obj?.GetComponent<AnimatedSprite>() is not null;
 
-    public static bool isPlaying(SceneObject? obj) => obj?.GetComponent<Animation>() is { IsPlaying: true };
+    public static bool isPlaying(SceneObject? obj) =>
+        obj?.GetComponent<Animation>() is { IsPlaying: true } || obj?.GetComponent<AnimatedSprite>()?.isPlaying() == true;
 
     public void activate()
     {
@@ -76,6 +79,7 @@ public class ObjectSlideShow : TouchObject
     {
         firstPlay = false;
         slide?.GetComponent<Animation>()?.Play();
+        slide?.GetComponent<AnimatedSprite>()?.Play();
     }
 
     public override void onTapAction()

@@ -46,6 +46,23 @@ public sealed class SlideShowTests : IDisposable
     }
 
     [Fact]
+    public void A_slide_animated_by_atlas_frames_counts_as_animated_and_plays_them()
+    {
+        _field.Game.AddResource("PAGE-F.json", """
+            { "objects": [ { "name": "PAGE-F", "components": [ { "type": "SpriteTextureMap2D" }, { "type": "AnimatedSprite", "cadersName": "wave-", "lastCader": 3 } ] } ] }
+            """);
+        var show = Show("PAGE-A");
+        show.slideNames = ["PAGE-A", "PAGE-F"];
+        _field.Host.StepSeconds(0.3f);
+
+        _field.Host.ClickWorld(Vector3.Zero);
+
+        Assert.Equal("PAGE-F", Name(show.slide));
+        Assert.True(ObjectSlideShow.hasAnimation(show.slide));
+        Assert.True(ObjectSlideShow.isPlaying(show.slide));
+    }
+
+    [Fact]
     public void A_missing_slide_template_is_logged_not_a_crash()
     {
         var show = Show("PAGE-A");
