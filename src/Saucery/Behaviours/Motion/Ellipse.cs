@@ -30,7 +30,7 @@ public readonly record struct Ellipse(Vector2 Centre, float A, float B)
         return m <= MotionMath.Epsilon ? 0f : MathF.Sqrt(r / m);
     }
 
-    /// <summary>Where a point of angle θ and rate ρ stands after turning φ − θ.</summary>
+    /// <summary>The point at angle φ on the ring scaled by <paramref name="rate"/> (1: on the ellipse, 0: the centre).</summary>
     public Vector2 PointAt(float rate, float phi) => new(Centre.X + rate * A * MathF.Cos(phi), Centre.Y + rate * B * MathF.Sin(phi));
 
     /// <summary>The angle t seconds into a revolution of <paramref name="rotationTime"/> seconds; none for a zero time.</summary>
