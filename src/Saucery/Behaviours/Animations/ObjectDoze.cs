@@ -6,8 +6,8 @@ namespace Saucery.Behaviours.Animations;
 
 /// <summary>
 /// Lets a page left alone doze off: after <see cref="dozeAfter"/> seconds without a touch or a key,
-/// every frame animation below its object comes to rest on its friend's sleeping frame and the
-/// page's tweens pause, so nothing changes and the window stops drawing. The next touch or key wakes
+/// every frame animation below its object comes to rest on its friend's sleeping frame, the
+/// page's tweens pause and its components freeze, so nothing changes and the window stops drawing. The next touch or key wakes
 /// them where they were. Level pages with a running clock carry none, so they never doze.
 /// </summary>
 public class ObjectDoze : ObjBase
@@ -17,6 +17,7 @@ public class ObjectDoze : ObjBase
     [RuntimeOnly] public bool dozing;
     [RuntimeOnly] public float lastActiveTime;
     [RuntimeOnly] public List<Sleeper> sleepers = new();
+    [RuntimeOnly] public List<ObjBase> frozenByDoze = new();
 
     /// <summary>A frame animation put to sleep, and how it was running.</summary>
     public sealed record Sleeper(AnimatedSprite Anim, string CadersName, int Dir, int CurrCader);
@@ -52,6 +53,7 @@ public class ObjectDoze : ObjBase
             anim.updateCader();
         }
         Tween.Pause(SceneObject, includeChildren: true);
+        Freeze(true);
         Context.Log.Info("doze: " + SceneObject.Name + " dozes off");
     }
 
@@ -68,7 +70,31 @@ public class ObjectDoze : ObjBase
             s.Anim.updateCader();
         }
         sleepers.Clear();
+        Freeze(false);
         Tween.Resume(SceneObject, includeChildren: true);
+    }
+
+    /// <summary>
+    /// Freezes (or thaws) the page's other framework components and everything below, so pulses and
+    /// other per-frame effects stand still too; this one keeps listening for the waking touch.
+    /// </summary>
+    private void Freeze(bool freeze)
+    {
+        if (!freeze)
+        {
+            // Only what the doze froze thaws: a component frozen before stays so.
+            foreach (var c in frozenByDoze) { c.frozen = false; c.onUnfreeze(); }
+            frozenByDoze.Clear();
+            return;
+        }
+        // Every component below, also under plain holder objects the framework's own walk stops at.
+        foreach (var c in SceneObject.GetComponentsInChildren<ObjBase>())
+        {
+            if (c == this || c.ignoreFreeze || c.frozen) continue;
+            c.frozen = true;
+            c.onFreeze();
+            frozenByDoze.Add(c);
+        }
     }
 
     /// <summary>A sprite whose atlas is not known yet takes the sleeping name on trust.</summary>
