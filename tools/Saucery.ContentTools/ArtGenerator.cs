@@ -15,6 +15,7 @@ public static class ArtGenerator
         Art.CardArt.Write(artDir);
         Art.NatureArt.Write(Path.Combine(artDir, "nature"));
         Art.CraftArt.Write(Path.Combine(artDir, "craft"));
+        Art.CastFrames.Write(Path.Combine(artDir, "cast-frames"));
         Art.CraftClips.Write(Path.Combine(resourcesDir, "anim"));
         Art.MazeArt.Write(Path.Combine(artDir, "maze"));
         Art.MazeClips.Write(Path.Combine(resourcesDir, "anim"));

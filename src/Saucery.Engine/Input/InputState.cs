@@ -35,6 +35,9 @@ public sealed class InputState
     /// <summary>The key went down this frame.</summary>
     public bool GetKeyDown(Key key) => _down.Contains(key);
 
+    /// <summary>Whether any key went down this frame.</summary>
+    public bool AnyKeyDown => _down.Count > 0;
+
     public void SetTouches(IEnumerable<Touch> touches)
     {
         _touches.Clear();

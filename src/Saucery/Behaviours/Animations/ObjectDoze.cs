@@ -1,0 +1,103 @@
+using Saucery.Engine;
+using Saucery.Framework;
+using Saucery.Presentation;
+
+namespace Saucery.Behaviours.Animations;
+
+/// <summary>
+/// Lets a page left alone doze off: after <see cref="dozeAfter"/> seconds without a touch or a key,
+/// every frame animation below its object comes to rest on its friend's sleeping frame, the
+/// page's tweens pause and its components freeze, so nothing changes and the window stops drawing. The next touch or key wakes
+/// them where they were. Level pages with a running clock carry none, so they never doze.
+/// </summary>
+public class ObjectDoze : ObjBase
+{
+    public float dozeAfter = DozeRules.DozeAfter;
+
+    [RuntimeOnly] public bool dozing;
+    [RuntimeOnly] public float lastActiveTime;
+    [RuntimeOnly] public List<Sleeper> sleepers = new();
+    [RuntimeOnly] public List<ObjBase> frozenByDoze = new();
+
+    /// <summary>A frame animation put to sleep, and how it was running.</summary>
+    public sealed record Sleeper(AnimatedSprite Anim, string CadersName, int Dir, int CurrCader);
+
+    protected override void OnStart() => lastActiveTime = Now;
+
+    protected override void OnUpdate()
+    {
+        if (frozen) return;
+        if (Touched(Context.Input))
+        {
+            lastActiveTime = Now;
+            if (dozing) WakeUp();
+            return;
+        }
+        if (!dozing && DozeRules.ShouldDoze(Now - lastActiveTime, dozeAfter)) DozeOff();
+    }
+
+    private static bool Touched(InputState input) =>
+        input.TouchCount > 0 || input.MouseDown || input.MouseHeld || input.AnyKeyDown;
+
+    public void DozeOff()
+    {
+        if (dozing) return;
+        dozing = true;
+        sleepers.Clear();
+        foreach (var anim in SceneObject.GetComponentsInChildren<AnimatedSprite>())
+        {
+            sleepers.Add(new Sleeper(anim, anim.cadersName, anim.dir, anim.currCader));
+            if (DozeRules.SleepName(anim.cadersName) is { } sleep && HasFrame(anim, sleep)) anim.cadersName = sleep;
+            anim.dir = FrameRun.Stopped;
+            anim.currCader = DozeRules.RestFrame;
+            anim.updateCader();
+        }
+        Tween.Pause(SceneObject, includeChildren: true);
+        Freeze(true);
+        Context.Log.Info("doze: " + SceneObject.Name + " dozes off");
+    }
+
+    public void WakeUp()
+    {
+        if (!dozing) return;
+        dozing = false;
+        foreach (var s in sleepers)
+        {
+            if (s.Anim.SceneObject is null) continue;
+            s.Anim.cadersName = s.CadersName;
+            s.Anim.currCader = s.CurrCader;
+            s.Anim.dir = s.Dir;
+            s.Anim.updateCader();
+        }
+        sleepers.Clear();
+        Freeze(false);
+        Tween.Resume(SceneObject, includeChildren: true);
+    }
+
+    /// <summary>
+    /// Freezes (or thaws) the page's other framework components and everything below, so pulses and
+    /// other per-frame effects stand still too; this one keeps listening for the waking touch.
+    /// </summary>
+    private void Freeze(bool freeze)
+    {
+        if (!freeze)
+        {
+            // Only what the doze froze thaws: a component frozen before stays so.
+            foreach (var c in frozenByDoze) { c.frozen = false; c.onUnfreeze(); }
+            frozenByDoze.Clear();
+            return;
+        }
+        // Every component below, also under plain holder objects the framework's own walk stops at.
+        foreach (var c in SceneObject.GetComponentsInChildren<ObjBase>())
+        {
+            if (c == this || c.ignoreFreeze || c.frozen) continue;
+            c.frozen = true;
+            c.onFreeze();
+            frozenByDoze.Add(c);
+        }
+    }
+
+    /// <summary>A sprite whose atlas is not known yet takes the sleeping name on trust.</summary>
+    private static bool HasFrame(AnimatedSprite anim, string cadersName) =>
+        anim.spr?.texMap is not { } map || map.getItem(FrameRun.PictureName(cadersName, DozeRules.RestFrame)) is not null;
+}
