@@ -56,6 +56,8 @@ public partial class GameThrow : Game
 
     public override void Init()
     {
+        // The pull is read from the touches anywhere on the screen, which the controller gathers.
+        TouchObject.EnsureController();
         progressBars = ThrowPage.FindBars(this, progressBarNames);
         catapult = Find(catapultName, "catapult");
         catapultAnimator = catapultAnimatorName is { Length: > 0 } ? Find(catapultAnimatorName, "catapult animator") : null;
