@@ -33,6 +33,7 @@ hand_written=(
   "content/resources/WALKER-*.json"
   "content/resources/PATH-LINE.json"
   "content/resources/CATERPILLAR.json"
+  "content/resources/THROW-*.json"
   "content/resources/materials/progress-circle.json"
   "content/resources/materials/menu-dim.json"
   "content/resources/materials/darkness.json"

@@ -15,7 +15,7 @@ public sealed class GameThrowStrategy : LevelStrategy<GameThrow>
         yield return hands.WaitUntil("the slingshot to start", () => !Open(page) || (page.started && GameFlow.Game.pauseCount == 0));
         while (Open(page))
         {
-            yield return hands.WaitUntil("an item on the slingshot", () => !Open(page) || page.CanPull);
+            yield return hands.WaitUntil("an item on the slingshot", () => !Open(page) || (page.CanPull && !page.isTouched));
             if (!Open(page) || page.throwItem is not { } item || page.catapult is null) break;
             var target = page.targetName is { } name ? page.findWithNameDeep(name) : null;
             if (target is null) break;
@@ -23,6 +23,8 @@ public sealed class GameThrowStrategy : LevelStrategy<GameThrow>
             var pull = ThrowAim.BestPull(page.catapult.Transform.Position, new Vector2(to.X, to.Y), page.g,
                 page.Transform.Position.Y + page.floorY, page.catapultRadius, page.catapultMaxSpeed);
             yield return hands.Drag(item, item.Transform.Position + new Vector3(pull, 0), PullFrames);
+            // The release is seen a frame or two after the finger lifts; only then is the item in the air.
+            yield return hands.WaitUntil("the slingshot to let go", () => !Open(page) || !page.isTouched);
             yield return hands.WaitUntil("the throw to land", () => !Open(page) || page.flight is null);
         }
     }
