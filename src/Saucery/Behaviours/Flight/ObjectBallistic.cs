@@ -28,6 +28,7 @@ public class ObjectBallistic : ObjBase
     [RuntimeOnly] public float startTime;
     [RuntimeOnly] public bool flying;
     [RuntimeOnly] private bool _awake;
+    [RuntimeOnly] private float _lastNow;
 
     protected override void OnUpdate()
     {
@@ -37,6 +38,11 @@ public class ObjectBallistic : ObjBase
             if (startOnAwake) Throw();
         }
         if (!flying) return;
+        // A frozen flight hangs where it is: the time it stands still is not flight time.
+        float now = Now;
+        if (frozen) startTime += now - _lastNow;
+        _lastNow = now;
+        if (frozen) return;
         // Without its target the flight waits where it is: the target may come with a later scene.
         target ??= FindTarget();
         if (target is null || target.IsDestroyed) return;
@@ -52,7 +58,7 @@ public class ObjectBallistic : ObjBase
     {
         target = FindTarget();
         startPos = Transform.LocalPosition;
-        startTime = Now;
+        startTime = _lastNow = Now;
         flying = true;
     }
 

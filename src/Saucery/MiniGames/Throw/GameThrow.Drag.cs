@@ -36,7 +36,13 @@ public partial class GameThrow
     }
 
     /// <summary>A pull held when a menu opens is let go without a throw.</summary>
-    public override void onPauseStart() => DropPull();
+    public override void onPauseStart()
+    {
+        DropPull();
+        ThrowPage.Hold(throwItem, true);
+    }
+
+    public override void onPauseEnd() => ThrowPage.Hold(throwItem, false);
 
     /// <summary>A touch that began out of play never throws: it is forgotten with its aim.</summary>
     private void DropPull()

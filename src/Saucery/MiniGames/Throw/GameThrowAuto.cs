@@ -46,6 +46,8 @@ public partial class GameThrowAuto : Game
     [RuntimeOnly] public AudioClipSet? audioOnThrowSet;
     [RuntimeOnly] public ObjectBallistic? flight;
     [RuntimeOnly] public bool done;
+    /// <summary>The launcher winding up for the current item.</summary>
+    [RuntimeOnly] public SceneObject? launcher;
     [RuntimeOnly] public Random random = Random.Shared;
 
     public int Thrown => okCount + failCount;
@@ -75,13 +77,26 @@ public partial class GameThrowAuto : Game
 
     public void Prepare()
     {
-        var launcher = getRandomLauncher();
+        if (done || finished) return;
+        var launcher = this.launcher = getRandomLauncher();
         if (launcher is null) return;
         catapult = findWithNameDeep(launcher, catapultName) ?? launcher;
         addThrowItem(findWithNameDeep(launcher, itemPlaceName) ?? launcher);
         var scale = launcher.Transform.LocalScale;
         Tween.ScaleTo(launcher, Hash("scale", scale * WindUpScale, "time", WindUpTime, "easetype", "easeInOutSine",
             "oncomplete", (Action)(() => Tween.ScaleTo(launcher, Hash("scale", scale, "time", WindUpTime, "easetype", "easeInOutSine", "oncomplete", (Action)ThrowItem)!)))!);
+    }
+
+    public override void onPauseStart()
+    {
+        ThrowPage.Hold(throwItem, true);
+        if (launcher is { IsDestroyed: false }) Tween.Pause(launcher);
+    }
+
+    public override void onPauseEnd()
+    {
+        ThrowPage.Hold(throwItem, false);
+        if (launcher is { IsDestroyed: false }) Tween.Resume(launcher);
     }
 
     public SceneObject? getRandomLauncher() => launchers.Length == 0 ? null : launchers[random.Next(launchers.Length)];
@@ -103,7 +118,7 @@ public partial class GameThrowAuto : Game
 
     public void ThrowItem()
     {
-        if (throwItem is not { IsDestroyed: false } item || done || !Component.IsAlive(this)) return;
+        if (throwItem is not { IsDestroyed: false } item || done || finished || !Component.IsAlive(this)) return;
         var launch = catapult?.Transform.Position ?? item.Transform.Position;
         item.Transform.SetParent(Transform);
         item.Transform.Position = launch;

@@ -32,6 +32,15 @@ internal static class ThrowPage
         return item;
     }
 
+    /// <summary>Stops or lets go an item's flight and spin, and the launcher's wind-up, for a pause.</summary>
+    public static void Hold(SceneObject? obj, bool hold)
+    {
+        if (obj is not { IsDestroyed: false }) return;
+        foreach (var flight in obj.GetComponents<Behaviours.Flight.ObjectBallistic>())
+            if (hold) flight.freeze(); else flight.unfreeze();
+        if (hold) Tween.Pause(obj); else Tween.Resume(obj);
+    }
+
     /// <summary>
     /// Marks throw number <paramref name="index"/> on every bar: a miss crosses its slot, a hit adds the
     /// item. Bars that only count take the hit as a count, so a plain row of cells fills too.

@@ -168,4 +168,31 @@ public sealed class GameThrowTests
         }
         finally { Game.currLevel = null; }
     }
+
+    [Fact]
+    public void A_flight_stands_still_on_a_pause_and_goes_on_after_it()
+    {
+        using var board = new ThrowBoard();
+        var page = board.Start(p => p.floorY = -5000);
+        var item = page.throwItem!;
+        board.Pull(new Vector2(300, -300));
+        board.Host.StepSeconds(0.2f);
+
+        Game.pauseCount = 1;
+        Vector3 held;
+        try
+        {
+            board.Host.Step();
+            held = item.Transform.Position;
+            board.Host.StepSeconds(1f);
+            Assert.Equal(held, item.Transform.Position);
+        }
+        finally { Game.pauseCount = 0; }
+        board.Host.Step(2);
+
+        Assert.NotNull(page.flight);
+        Assert.True(Vector3.Distance(held, item.Transform.Position) < 100, "the flight goes on from where it stood, not from where it would be by now");
+        board.Host.StepSeconds(0.2f);
+        Assert.NotEqual(held, item.Transform.Position);
+    }
 }
