@@ -103,6 +103,7 @@ public partial class GameThrow : Game
     {
         var anime = catapultAnimator?.GetComponent<Animation>();
         if (anime?.Clip is not { } clip || anime[clip.Name] is not { } state) return;
+        if (!anime.IsPlayingClip(clip.Name)) anime.Play(clip.Name);
         state.Time = clip.Length * rate;
         state.Speed = 0;
     }
