@@ -33,6 +33,8 @@ hand_written=(
   "content/resources/WALKER-*.json"
   "content/resources/PATH-LINE.json"
   "content/resources/CATERPILLAR.json"
+  "content/resources/THROW-*.json"
+  "content/resources/anim/slingshot-pull.anim"
   "content/resources/materials/progress-circle.json"
   "content/resources/materials/menu-dim.json"
   "content/resources/materials/darkness.json"

@@ -23,6 +23,7 @@ public static class ArtGenerator
         Art.CatchArt.Write(Path.Combine(artDir, "catch"));
         Art.HarvestArt.Write(Path.Combine(artDir, "harvest"), Path.Combine(resourcesDir, "anim"));
         Art.CollectionArt.Write(Path.Combine(artDir, "collection"));
+        Art.ThrowArt.Write(Path.Combine(artDir, "throw"));
         Art.IconArt.Write(artDir, resourcesDir);
     }
 }
