@@ -23,5 +23,6 @@ public static class ArtGenerator
         Art.HarvestArt.Write(Path.Combine(artDir, "harvest"), Path.Combine(resourcesDir, "anim"));
         Art.CollectionArt.Write(Path.Combine(artDir, "collection"));
         Art.IconArt.Write(artDir, resourcesDir);
+        Art.RiddleArt.Write(Path.Combine(artDir, "riddles"));
     }
 }
