@@ -25,5 +25,6 @@ public static class ArtGenerator
         Art.CollectionArt.Write(Path.Combine(artDir, "collection"));
         Art.ThrowArt.Write(Path.Combine(artDir, "throw"));
         Art.IconArt.Write(artDir, resourcesDir);
+        Art.RiddleArt.Write(Path.Combine(artDir, "riddles"));
     }
 }
