@@ -35,6 +35,7 @@ hand_written=(
   "content/resources/CATERPILLAR.json"
   "content/resources/THROW-*.json"
   "content/resources/anim/slingshot-pull.anim"
+  "content/resources/anim/launcher-windup.anim"
   "content/resources/materials/progress-circle.json"
   "content/resources/materials/menu-dim.json"
   "content/resources/materials/darkness.json"

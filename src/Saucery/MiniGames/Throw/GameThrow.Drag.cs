@@ -117,7 +117,7 @@ public partial class GameThrow
         flight.onFloorAction = onFloor;
         flight.startOnAwake = true;
         throwVelocity = Vector3.Zero;
-        Tween.RotateBy(item, Hash("z", SpinTurns, "time", SpinTime, "easetype", "linear")!);
+        ThrowPage.Spin(item, SpinTime, SpinTurns, loop: false);
         if (audioOnThrow.Length == 0) return;
         audioOnThrowRandom ??= new Randomizer(audioOnThrow.Length);
         playAudio(audioOnThrow[audioOnThrowRandom.GetRandom()]);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Saucery.Behaviours.Animations;
 using Saucery.Behaviours.Flight;
 using Saucery.Engine;
 using Saucery.Framework;
@@ -16,8 +17,6 @@ public partial class GameThrowAuto : Game
     public const string catapultName = "CATAPULT";
     public const string itemPlaceName = "ITEM-PLACE";
     /// <summary>The launcher swells and settles back before it lets go, so the child sees where the next one comes from.</summary>
-    public const float WindUpTime = 0.45f;
-    public const float WindUpScale = 1.12f;
     public const float SpinTime = 4f;
     public const float SpinTurns = 5f;
 
@@ -82,9 +81,10 @@ public partial class GameThrowAuto : Game
         if (launcher is null) return;
         catapult = findWithNameDeep(launcher, catapultName) ?? launcher;
         addThrowItem(findWithNameDeep(launcher, itemPlaceName) ?? launcher);
-        var scale = launcher.Transform.LocalScale;
-        Tween.ScaleTo(launcher, Hash("scale", scale * WindUpScale, "time", WindUpTime, "easetype", "easeInOutSine",
-            "oncomplete", (Action)(() => Tween.ScaleTo(launcher, Hash("scale", scale, "time", WindUpTime, "easetype", "easeInOutSine", "oncomplete", (Action)ThrowItem)!)))!);
+        // The launcher winds up with its own clip; the item flies when the clip has played.
+        var animator = launcher.GetComponent<ObjectAnimator>() ?? launcher.AddComponent<ObjectAnimator>();
+        animator.onFinishAction = ThrowItem;
+        animator.startPlay();
     }
 
     public override void onPauseStart()
@@ -130,7 +130,7 @@ public partial class GameThrowAuto : Game
         flight.onTargetAction = onTarget;
         flight.onFloorAction = onFloor;
         flight.startOnAwake = true;
-        Tween.RotateBy(item, Hash("z", SpinTurns, "time", SpinTime, "easetype", "linear", "looptype", "loop")!);
+        ThrowPage.Spin(item, SpinTime, SpinTurns, loop: true);
         if (audioSource is not { IsPlaying: true }) audioOnThrowSet?.Play();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Saucery.Behaviours.Swing;
 using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.GameFlow;
@@ -33,6 +34,14 @@ internal static class ThrowPage
     }
 
     /// <summary>Stops or lets go an item's flight and spin, and the launcher's wind-up, for a pause.</summary>
+    /// <summary>Sets a thrown item spinning with a rotation component, started as if it had been tapped.</summary>
+    public static void Spin(SceneObject item, float time, float turns, bool loop)
+    {
+        var spin = item.GetComponent<ObjectRotate>() ?? item.AddComponent<ObjectRotate>();
+        (spin.rotationTime, spin.rotationNumber, spin.linear, spin.loop) = (time, turns, true, loop);
+        spin.activate();
+    }
+
     public static void Hold(SceneObject? obj, bool hold)
     {
         if (obj is not { IsDestroyed: false }) return;
