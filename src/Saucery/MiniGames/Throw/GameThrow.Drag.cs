@@ -123,42 +123,7 @@ public partial class GameThrow
         playAudio(audioOnThrow[audioOnThrowRandom.GetRandom()]);
     }
 
-    public void onTarget()
-    {
-        onThrowComplete(1, 0);
-        SendMessage(onHitMessage);
-    }
-
-    public void onFloor()
-    {
-        onThrowComplete(0, 1);
-        SendMessage(onMissMessage);
-    }
-
-    public void onThrowComplete(int dOk, int dFail)
-    {
-        int index = Thrown;
-        ThrowPage.MarkThrow(progressBars, index, dOk > 0, getThrowItem(index));
-        okCount += dOk;
-        failCount += dFail;
-        if (throwItem is { IsDestroyed: false }) Delete(throwItem);
-        throwItem = null;
-        flight = null;
-        switch (ThrowRules.AfterThrow(okCount, failCount, maxFailCount, itemProtos.Length))
-        {
-            case ThrowRules.Next.Fail:
-                done = true;
-                SendMessage(onFailMessage);
-                break;
-            case ThrowRules.Next.Throw:
-                addThrowItem();
-                break;
-            default:
-                done = true;
-                SendMessage(onFinishMessage);
-                break;
-        }
-    }
+    protected override void NextThrow() => addThrowItem();
 
     public void addProgress(SceneObject? obj)
     {

@@ -12,47 +12,26 @@ namespace Saucery.MiniGames.Throw;
 /// letting go throws it. Each item of the row is thrown once; hits fill the bars with the item,
 /// misses cross out its slot; too many misses fail the level.
 /// </summary>
-public partial class GameThrow : Game
+public partial class GameThrow : ThrowGame
 {
     public const float SpinTime = 2f;
     public const float SpinTurns = 5f;
 
-    public AudioClip[] audioOnThrow = [];
-    public string? onHitMessage;
-    public string? onMissMessage;
-    public string? targetName;
     public string? catapultName;
     public string? catapultAnimatorName;
     public string? itemPlaceName;
-    public int maxFailCount = ThrowRules.DefaultMaxFails;
-    public string? itemProtoSetName;
     public SceneObject? traceItem;
     public int traceItemCount = 20;
     public float catapultRadius = ThrowRules.DefaultRadius;
     public float catapultMaxSpeed = ThrowRules.DefaultMaxSpeed;
-    public float floorY;
-    public float g = BallisticPath.DefaultGravity;
-    public string[] progressBarNames = [];
 
-    [RuntimeOnly] public SceneObject? catapult;
     [RuntimeOnly] public SceneObject? catapultAnimator;
     [RuntimeOnly] public SceneObject[]? trace;
-    [RuntimeOnly] public SceneObject[] itemProtos = [];
     [RuntimeOnly] public SceneObject? itemPlace;
     [RuntimeOnly] public bool isTouched;
     [RuntimeOnly] public Vector2 startTouchPos;
-    [RuntimeOnly] public int okCount;
-    [RuntimeOnly] public int failCount;
     [RuntimeOnly] public Vector3 throwVelocity;
-    [RuntimeOnly] public SceneObject? throwItem;
-    [RuntimeOnly] public ProgressBar[] progressBars = [];
     [RuntimeOnly] public Randomizer? audioOnThrowRandom;
-    /// <summary>The flight under way; a pull waits for it to end.</summary>
-    [RuntimeOnly] public ObjectBallistic? flight;
-    /// <summary>The end message went out: the page only waits for the win or fail to come back.</summary>
-    [RuntimeOnly] public bool done;
-
-    public int Thrown => okCount + failCount;
 
     public override void Init()
     {
@@ -96,7 +75,6 @@ public partial class GameThrow : Game
         throwItem = ThrowPage.PlaceItem(getThrowItem(Thrown), itemPlace);
     }
 
-    public SceneObject? getThrowItem(int n) => n >= 0 && n < itemProtos.Length ? itemProtos[n] : null;
 
     /// <summary>The pose of the pull: the animator's clip held at that share of its length.</summary>
     public void updateAnimation(float rate)

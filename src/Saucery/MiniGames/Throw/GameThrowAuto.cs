@@ -12,23 +12,13 @@ namespace Saucery.MiniGames.Throw;
 /// launcher picked at random, at a random angle and speed towards the middle; the player moves the
 /// target (through the scene's own components) to catch them.
 /// </summary>
-public partial class GameThrowAuto : Game
+public partial class GameThrowAuto : ThrowGame
 {
     public const string catapultName = "CATAPULT";
     public const string itemPlaceName = "ITEM-PLACE";
-    /// <summary>The launcher swells and settles back before it lets go, so the child sees where the next one comes from.</summary>
     public const float SpinTime = 4f;
     public const float SpinTurns = 5f;
 
-    public AudioClip[] audioOnThrow = [];
-    public string? onHitMessage;
-    public string? onMissMessage;
-    public string? targetName;
-    public int maxFailCount = ThrowRules.DefaultMaxFails;
-    public string? itemProtoSetName;
-    public float floorY;
-    public float g = BallisticPath.DefaultGravity;
-    public string[] progressBarNames = [];
     public string[] launcherNames = [];
     public float catapultMinSpeed = 50f;
     public float catapultMaxSpeed = 100f;
@@ -36,20 +26,10 @@ public partial class GameThrowAuto : Game
     public float catapultMaxAngle = 45f;
 
     [RuntimeOnly] public SceneObject[] launchers = [];
-    [RuntimeOnly] public SceneObject? catapult;
-    [RuntimeOnly] public SceneObject[] itemProtos = [];
-    [RuntimeOnly] public int okCount;
-    [RuntimeOnly] public int failCount;
-    [RuntimeOnly] public SceneObject? throwItem;
-    [RuntimeOnly] public ProgressBar[] progressBars = [];
     [RuntimeOnly] public AudioClipSet? audioOnThrowSet;
-    [RuntimeOnly] public ObjectBallistic? flight;
-    [RuntimeOnly] public bool done;
     /// <summary>The launcher winding up for the current item.</summary>
     [RuntimeOnly] public SceneObject? launcher;
     [RuntimeOnly] public Random random = Random.Shared;
-
-    public int Thrown => okCount + failCount;
 
     public override void Init()
     {
@@ -107,7 +87,6 @@ public partial class GameThrowAuto : Game
         throwItem = ThrowPage.PlaceItem(getThrowItem(Thrown), itemPlace);
     }
 
-    public SceneObject? getThrowItem(int n) => n >= 0 && n < itemProtos.Length ? itemProtos[n] : null;
 
     public Vector3 throwVelocity()
     {
@@ -134,42 +113,7 @@ public partial class GameThrowAuto : Game
         if (audioSource is not { IsPlaying: true }) audioOnThrowSet?.Play();
     }
 
-    public void onTarget()
-    {
-        onThrowComplete(1, 0);
-        SendMessage(onHitMessage);
-    }
-
-    public void onFloor()
-    {
-        onThrowComplete(0, 1);
-        SendMessage(onMissMessage);
-    }
-
-    public void onThrowComplete(int dOk, int dFail)
-    {
-        int index = Thrown;
-        ThrowPage.MarkThrow(progressBars, index, dOk > 0, getThrowItem(index));
-        okCount += dOk;
-        failCount += dFail;
-        if (throwItem is { IsDestroyed: false }) Delete(throwItem);
-        throwItem = null;
-        flight = null;
-        switch (ThrowRules.AfterThrow(okCount, failCount, maxFailCount, itemProtos.Length))
-        {
-            case ThrowRules.Next.Fail:
-                done = true;
-                SendMessage(onFailMessage);
-                break;
-            case ThrowRules.Next.Throw:
-                Prepare();
-                break;
-            default:
-                done = true;
-                SendMessage(onFinishMessage);
-                break;
-        }
-    }
+    protected override void NextThrow() => Prepare();
 
     public static float calcY(Vector3 startPos, float x, Vector3 v, float g) => BallisticPath.HeightAt(startPos, x, v, g);
 
