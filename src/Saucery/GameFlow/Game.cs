@@ -88,6 +88,7 @@ public abstract partial class Game : ObjBase
         obj.Name = InterfaceName;
         interFace = obj.GetComponent<Interface>();
         var level = currLevel;
+        if (level is null) interFace?.HideClockAndStars();
         if (level is null || level.timeCooper <= 0) return;
         outTime(level.timeCooper);
         interFace?.InitStars(level.timeCooper, level.timeSilver, level.timeGold);

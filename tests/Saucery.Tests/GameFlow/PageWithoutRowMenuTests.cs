@@ -36,6 +36,22 @@ public sealed class PageWithoutRowMenuTests : IDisposable
         Assert.Equal(clip, menu.audioClip?.Name);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("scene-1A", true)]
+    public void Only_a_level_row_shows_the_clock_and_the_stars(string? level, bool shown)
+    {
+        Game.currLevel = level is null ? null : Saucery.Progress.LEVELS.GetLevel(level);
+        var page = _game.Make("page").AddComponent<Page>();
+        _game.Host.Step();
+
+        var ui = page.interFace!;
+        Assert.Equal(shown, ui.progressCircle!.SceneObject.ActiveSelf);
+        Assert.All(ui.sprStars, s => Assert.Equal(shown, s!.SceneObject.ActiveSelf));
+        ui.SetProgressCircle(3, 3); // a page that counts on the circle brings it back
+        Assert.True(ui.progressCircle.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_shared_texts_are_those_the_clips_were_spoken_from()
     {

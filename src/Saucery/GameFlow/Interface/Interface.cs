@@ -63,7 +63,19 @@ public class Interface : ObjBase
 
     public void SetProgressCircle(int valMax, int val) => SetProgressCircle(valMax, val, val.ToString(CultureInfo.InvariantCulture));
 
-    public void SetProgressCircle(int valMax, int val, string? strVal) => progressCircle?.Init(valMax, val, strVal);
+    public void SetProgressCircle(int valMax, int val, string? strVal)
+    {
+        if (progressCircle is null) return;
+        progressCircle.SceneObject.SetActive(true);
+        progressCircle.Init(valMax, val, strVal);
+    }
+
+    /// <summary>A page without a level row has no clock and no stars to win: the corner stays clear until the page uses the circle.</summary>
+    public void HideClockAndStars()
+    {
+        progressCircle?.SceneObject.SetActive(false);
+        foreach (var star in sprStars) star?.SceneObject.SetActive(false);
+    }
 
     public void SetProgressCircle(float val, string? strVal) => progressCircle?.SetCount(val, strVal);
 
