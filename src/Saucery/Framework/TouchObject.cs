@@ -103,6 +103,13 @@ public class TouchObject : ObjBase
         return SceneObject.GetComponents<ObjBase>().Length > 1 ? source.Clip : null;
     }
 
+    /// <summary>
+    /// The object's own plain touchable component, added when it has none. Pages hang their tap actions here,
+    /// not on another touchable of the object: a pulse that starts on its first frame taps itself as it starts.
+    /// </summary>
+    public static TouchObject PlainTouch(SceneObject obj) =>
+        obj.GetComponents<TouchObject>().FirstOrDefault(t => t.GetType() == typeof(TouchObject)) ?? obj.AddComponent<TouchObject>();
+
     // ---- static queries; all answer "no contact" without a controller ----
 
     public static bool isGlobalTouch() => touchObjectController?.globalTouch ?? false;

@@ -73,9 +73,7 @@ public partial class GameCollectionQueue : Game
     {
         var collider = item.GetComponent<Collider>() ?? item.AddComponent<BoxCollider>();
         collider.Enabled = false;
-        var touch = item.GetComponents<TouchObject>().FirstOrDefault(t => t.GetType() == typeof(TouchObject))
-            ?? item.AddComponent<TouchObject>();
-        touch.onTapActionExternId = onTap;
+        TouchObject.PlainTouch(item).onTapActionExternId = onTap;
     }
 
     // A thing without its description is still a thing: its own name is its kind.

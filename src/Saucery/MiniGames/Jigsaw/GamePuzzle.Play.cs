@@ -123,17 +123,14 @@ public partial class GamePuzzle
         started = false;
         timePuzzle = Time.Now - startTime;
         starsPuzzle = currStars();
-        buttonFinish.SetActive(true);
-        SetAlpha(buttonFinish, 0f);
-        Tween.FadeTo(buttonFinish, 1f, ButtonFadeTime);
+        FinishButton.Show(buttonFinish);
         playAudio(audioPuzzleComplete);
     }
 
     public void onTapFinish(int id)
     {
         if (buttonFinish is null) return;
-        if (buttonFinish.GetComponent<Collider>() is { } collider) collider.Enabled = false;
-        Tween.FadeTo(buttonFinish, 0f, ButtonFadeTime);
+        FinishButton.Hide(buttonFinish);
         GameWin(starsPuzzle, timePuzzle);
     }
 

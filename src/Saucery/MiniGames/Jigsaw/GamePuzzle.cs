@@ -19,7 +19,6 @@ public partial class GamePuzzle : Game
     public const string HelperTemplate = "HELP-PUZZLE";
     /// <summary>How far a held tile comes forward, so it passes over the others.</summary>
     public const float LiftDepth = 10f;
-    public const float ButtonFadeTime = 0.5f;
     public static readonly Vector3 BorderOffset = new(0, 0, -1);
 
     public AudioClip? audioTap;
@@ -45,7 +44,7 @@ public partial class GamePuzzle : Game
 
     public override void Init()
     {
-        InitFinishButton();
+        buttonFinish = FinishButton.Prepare(this, buttonFinishName, onTapFinish);
         if (resultPictureName is { Length: > 0 })
         {
             pic = findWithNameDeep(resultPictureName);
@@ -59,19 +58,6 @@ public partial class GamePuzzle : Game
             remix.onTapActionExtern = restartGame;
         if (!RestoreLayout()) remixItems(null);
         checkFinish();
-    }
-
-    private void InitFinishButton()
-    {
-        if (buttonFinishName is not { Length: > 0 }) return;
-        buttonFinish = findWithNameDeep(buttonFinishName);
-        if (buttonFinish is null) return;
-        if (buttonFinish.GetComponent<Collider>() is null) buttonFinish.AddComponent<BoxCollider>();
-        // A plain touch of its own: the button's pulse is touchable too, and the pulse taps itself when it starts with the button.
-        var touch = buttonFinish.GetComponents<TouchObject>().FirstOrDefault(t => t.GetType() == typeof(TouchObject))
-            ?? buttonFinish.AddComponent<TouchObject>();
-        touch.onTapActionExternId = onTapFinish;
-        buttonFinish.SetActive(false);
     }
 
     private ObjectDrag InitTile(SceneObject tile)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Saucery.Engine;
 using Saucery.Framework;
+using Saucery.GameFlow.Buttons;
 
 namespace Saucery.MiniGames.Memory;
 
@@ -141,9 +142,7 @@ public partial class GamePuzzleFind
             return;
         }
         started = false;
-        buttonFinish.SetActive(true);
-        SetAlpha(buttonFinish, 0f);
-        Tween.FadeTo(buttonFinish, 1f, ButtonFadeTime);
+        FinishButton.Show(buttonFinish);
         SendMessage(onFinishMessage);
     }
 
@@ -151,8 +150,7 @@ public partial class GamePuzzleFind
     {
         if (buttonFinish is null || !finish || _finishTapped) return;
         _finishTapped = true;
-        if (buttonFinish.GetComponent<Collider>() is { } collider) collider.Enabled = false;
-        Tween.FadeTo(buttonFinish, 0f, ButtonFadeTime);
+        FinishButton.Hide(buttonFinish);
         GameWin(starsPuzzle, timePuzzle, ResultLine());
     }
 

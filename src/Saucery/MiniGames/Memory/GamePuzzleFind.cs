@@ -1,6 +1,7 @@
 using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.GameFlow;
+using Saucery.GameFlow.Buttons;
 using Saucery.Shell;
 
 namespace Saucery.MiniGames.Memory;
@@ -13,7 +14,6 @@ namespace Saucery.MiniGames.Memory;
 public partial class GamePuzzleFind : Game
 {
     public const string MistakesKey = "mistakes";
-    public const float ButtonFadeTime = 0.5f;
     public const float SolvedFadeTime = 0.5f;
     public const float NextRoundDelay = 2f;
     public const float PictureFadeTime = 1f;
@@ -55,7 +55,7 @@ public partial class GamePuzzleFind : Game
 
     public override void Init()
     {
-        InitFinishButton();
+        buttonFinish = FinishButton.Prepare(this, buttonFinishName, onTapFinish);
         if (resultPictureName is { Length: > 0 })
         {
             pic = findWithNameDeep(resultPictureName);
@@ -67,19 +67,6 @@ public partial class GamePuzzleFind : Game
         items = cards.Select(InitCard).ToArray();
         itemsIndexList = Enumerable.Range(0, items.Length).ToList();
         UpdateColliders();
-    }
-
-    private void InitFinishButton()
-    {
-        if (buttonFinishName is not { Length: > 0 }) return;
-        buttonFinish = findWithNameDeep(buttonFinishName);
-        if (buttonFinish is null) return;
-        if (buttonFinish.GetComponent<Collider>() is null) buttonFinish.AddComponent<BoxCollider>();
-        // A plain touch of its own: a pulse on the button is touchable too and taps itself when it starts.
-        var touch = buttonFinish.GetComponents<TouchObject>().FirstOrDefault(t => t.GetType() == typeof(TouchObject))
-            ?? buttonFinish.AddComponent<TouchObject>();
-        touch.onTapActionExternId = onTapFinish;
-        buttonFinish.SetActive(false);
     }
 
     private GamePuzzleFind_Item InitCard(SceneObject card)

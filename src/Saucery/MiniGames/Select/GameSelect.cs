@@ -65,10 +65,7 @@ public partial class GameSelect : Game
 
     private void InitItem(SceneObject item)
     {
-        // A plain touch of its own: a pulse on the item is touchable too, and taps itself when it starts.
-        var touch = item.GetComponents<TouchObject>().FirstOrDefault(t => t.GetType() == typeof(TouchObject))
-            ?? item.AddComponent<TouchObject>();
-        touch.onTapActionExternId = onTapItem;
+        TouchObject.PlainTouch(item).onTapActionExternId = onTapItem;
         if (item.GetComponent<Collider>() is null) item.AddComponent<BoxCollider>();
         item.SetActive(false);
     }
