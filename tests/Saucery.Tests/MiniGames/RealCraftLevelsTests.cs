@@ -9,21 +9,11 @@ namespace Saucery.Tests.MiniGames;
 /// <summary>The level player wins the game's own craft scenes: the first row of the table, and the extra scene outside it.</summary>
 public sealed class RealCraftLevelsTests : IDisposable
 {
-    private readonly HeadlessHost _host;
-
-    public RealCraftLevelsTests()
-    {
-        GameAssembly.Register();
-        _host = new HeadlessHost(GameHost.RepoContent);
-    }
+    private readonly Saucery.Engine.HeadlessHost _host = RealLevels.Host();
 
     public void Dispose() => _host.Dispose();
 
-    private LevelReport Play(IReadOnlyList<RecordLevel> levels)
-    {
-        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GameCraft).Assembly]), levels);
-        return Assert.Single(session.RunHeadless(_host.FrameTime));
-    }
+    private LevelReport Play(IEnumerable<RecordLevel> levels) => RealLevels.Play(_host, levels);
 
     [Fact]
     public void The_first_row_is_won_with_three_stars_kept_by_the_account()

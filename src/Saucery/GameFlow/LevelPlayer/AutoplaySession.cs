@@ -81,13 +81,14 @@ public sealed class AutoplaySession
         return true;
     }
 
-    /// <summary>Plays to the end with fixed frame steps, for tests and runs without a window.</summary>
-    public IReadOnlyList<LevelReport> RunHeadless(float frameTime, int maxFrames = int.MaxValue)
+    /// <summary>Plays to the end with fixed frame steps, for tests and runs without a window; <paramref name="everyFrame"/> looks on before each step.</summary>
+    public IReadOnlyList<LevelReport> RunHeadless(float frameTime, int maxFrames = int.MaxValue, Action? everyFrame = null)
     {
         for (int frame = 0; !Finished && frame < maxFrames && !_context.QuitRequested; frame++)
         {
             Tick();
             if (Finished) break;
+            everyFrame?.Invoke();
             _context.Step(frameTime);
         }
         return Reports;

@@ -8,13 +8,7 @@ namespace Saucery.Tests.MiniGames.Catch;
 /// <summary>The level player wins the glade's strawberry catch and the garden's butterflies in the game's own scenes, by keys and taps alone.</summary>
 public sealed class RealCatchLevelsTests : IDisposable
 {
-    private readonly Saucery.Engine.HeadlessHost _host;
-
-    public RealCatchLevelsTests()
-    {
-        GameAssembly.Register();
-        _host = new Saucery.Engine.HeadlessHost(GameHost.RepoContent);
-    }
+    private readonly Saucery.Engine.HeadlessHost _host = RealLevels.Host();
 
     public void Dispose() => _host.Dispose();
 
@@ -47,16 +41,5 @@ public sealed class RealCatchLevelsTests : IDisposable
         Assert.DoesNotContain(_host.Log.Errors, e => e.Contains("GameCatch", StringComparison.Ordinal));
     }
 
-    private LevelReport Play(IEnumerable<RecordLevel> levels, Action<Game>? watch = null)
-    {
-        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GameCatch).Assembly]), levels);
-        while (!session.Finished && !_host.Context.QuitRequested)
-        {
-            session.Tick();
-            if (session.Finished) break;
-            if (watch is not null && Game.currGame is { } page) watch(page);
-            _host.Context.Step(_host.FrameTime);
-        }
-        return Assert.Single(session.Reports);
-    }
+    private LevelReport Play(IEnumerable<RecordLevel> levels, Action<Game>? watch = null) => RealLevels.Play(_host, levels, watch);
 }

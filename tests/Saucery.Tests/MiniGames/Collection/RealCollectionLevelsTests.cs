@@ -9,13 +9,7 @@ namespace Saucery.Tests.MiniGames.Collection;
 /// <summary>The level player wins the garden and kitchen collections and the extra table-setting scene, by taps and drags alone.</summary>
 public sealed class RealCollectionLevelsTests : IDisposable
 {
-    private readonly HeadlessHost _host;
-
-    public RealCollectionLevelsTests()
-    {
-        GameAssembly.Register();
-        _host = new HeadlessHost(GameHost.RepoContent);
-    }
+    private readonly Saucery.Engine.HeadlessHost _host = RealLevels.Host();
 
     public void Dispose() => _host.Dispose();
 
@@ -50,17 +44,5 @@ public sealed class RealCollectionLevelsTests : IDisposable
         Assert.All(page.items, Assert.Null);
     }
 
-    private LevelReport Play(IEnumerable<RecordLevel> levels, Action<Game> watch)
-    {
-        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GameCollectionQueue).Assembly]), levels);
-        // The session's own loop, with a look at the page each frame so it can be read after the win.
-        while (!session.Finished && !_host.Context.QuitRequested)
-        {
-            session.Tick();
-            if (session.Finished) break;
-            if (Game.currGame is { } page) watch(page);
-            _host.Context.Step(_host.FrameTime);
-        }
-        return Assert.Single(session.Reports);
-    }
+    private LevelReport Play(IEnumerable<RecordLevel> levels, Action<Game>? watch = null) => RealLevels.Play(_host, levels, watch);
 }

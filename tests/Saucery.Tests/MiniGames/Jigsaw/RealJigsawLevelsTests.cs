@@ -9,13 +9,7 @@ namespace Saucery.Tests.MiniGames.Jigsaw;
 /// <summary>The level player wins every jigsaw row of the table in the game's own scenes, by drags alone.</summary>
 public sealed class RealJigsawLevelsTests : IDisposable
 {
-    private readonly HeadlessHost _host;
-
-    public RealJigsawLevelsTests()
-    {
-        GameAssembly.Register();
-        _host = new HeadlessHost(GameHost.RepoContent);
-    }
+    private readonly Saucery.Engine.HeadlessHost _host = RealLevels.Host();
 
     public void Dispose() => _host.Dispose();
 
@@ -31,9 +25,7 @@ public sealed class RealJigsawLevelsTests : IDisposable
     [InlineData("scene-12A")]
     public void The_row_is_won_with_three_stars_kept_by_the_account(string scene)
     {
-        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GamePuzzle).Assembly]), AutoplaySession.Levels(scene)!);
-
-        var report = Assert.Single(session.RunHeadless(_host.FrameTime));
+        var report = RealLevels.Play(_host, AutoplaySession.Levels(scene)!);
 
         Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
         Assert.Equal(3, report.Stars);

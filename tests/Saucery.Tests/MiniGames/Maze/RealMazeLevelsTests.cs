@@ -8,13 +8,7 @@ namespace Saucery.Tests.MiniGames.Maze;
 /// <summary>The level player wins the garden chase and the extra maze in the game's own scenes, by the four buttons alone.</summary>
 public sealed class RealMazeLevelsTests : IDisposable
 {
-    private readonly Saucery.Engine.HeadlessHost _host;
-
-    public RealMazeLevelsTests()
-    {
-        GameAssembly.Register();
-        _host = new Saucery.Engine.HeadlessHost(GameHost.RepoContent);
-    }
+    private readonly Saucery.Engine.HeadlessHost _host = RealLevels.Host();
 
     public void Dispose() => _host.Dispose();
 
@@ -43,17 +37,5 @@ public sealed class RealMazeLevelsTests : IDisposable
         Assert.DoesNotContain(_host.Log.Errors, e => e.Contains("GameLabirinth", StringComparison.Ordinal)); // every path, marker and template found
     }
 
-    private LevelReport Play(IEnumerable<RecordLevel> levels, Action<Game>? watch = null)
-    {
-        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GameLabirinth).Assembly]), levels);
-        // The session's own loop, with a look at the page each frame so it can be read after the win.
-        while (!session.Finished && !_host.Context.QuitRequested)
-        {
-            session.Tick();
-            if (session.Finished) break;
-            if (watch is not null && Game.currGame is { } page) watch(page);
-            _host.Context.Step(_host.FrameTime);
-        }
-        return Assert.Single(session.Reports);
-    }
+    private LevelReport Play(IEnumerable<RecordLevel> levels, Action<Game>? watch = null) => RealLevels.Play(_host, levels, watch);
 }

@@ -9,13 +9,7 @@ namespace Saucery.Tests.MiniGames.Memory;
 /// <summary>The level player wins both memory rows in the game's own scenes, by taps alone, without a mistake.</summary>
 public sealed class RealMemoryLevelsTests : IDisposable
 {
-    private readonly HeadlessHost _host;
-
-    public RealMemoryLevelsTests()
-    {
-        GameAssembly.Register();
-        _host = new HeadlessHost(GameHost.RepoContent);
-    }
+    private readonly Saucery.Engine.HeadlessHost _host = RealLevels.Host();
 
     public void Dispose() => _host.Dispose();
 
@@ -24,9 +18,7 @@ public sealed class RealMemoryLevelsTests : IDisposable
     [InlineData("scene-9A")]
     public void The_row_is_won_with_three_stars_kept_by_the_account(string scene)
     {
-        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GamePuzzleFind).Assembly]), AutoplaySession.Levels(scene)!);
-
-        var report = Assert.Single(session.RunHeadless(_host.FrameTime));
+        var report = RealLevels.Play(_host, AutoplaySession.Levels(scene)!);
 
         Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
         Assert.Equal(3, report.Stars);

@@ -7,13 +7,7 @@ namespace Saucery.Tests.MiniGames.Pairs;
 /// <summary>The level player wins the kitchen pairs scene in the game's own content, by drags alone.</summary>
 public sealed class RealPairsSceneTests : IDisposable
 {
-    private readonly Saucery.Engine.HeadlessHost _host;
-
-    public RealPairsSceneTests()
-    {
-        GameAssembly.Register();
-        _host = new Saucery.Engine.HeadlessHost(GameHost.RepoContent);
-    }
+    private readonly Saucery.Engine.HeadlessHost _host = RealLevels.Host();
 
     public void Dispose() => _host.Dispose();
 
@@ -21,15 +15,7 @@ public sealed class RealPairsSceneTests : IDisposable
     public void The_pairs_scene_is_won_with_every_vegetable_on_its_slice()
     {
         GamePare? page = null;
-        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GamePare).Assembly]), [AutoplaySession.ExtraScene("pairs")]);
-        while (!session.Finished && !_host.Context.QuitRequested)
-        {
-            session.Tick();
-            if (session.Finished) break;
-            page ??= Game.currGame as GamePare;
-            _host.Context.Step(_host.FrameTime);
-        }
-        var report = Assert.Single(session.Reports);
+        var report = RealLevels.PlayExtra(_host, "pairs", p => page ??= Game.currGame as GamePare);
 
         Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
         Assert.Equal(1, report.Stars); // a scene without a row has no time stars: a win is worth one

@@ -8,13 +8,7 @@ namespace Saucery.Tests.MiniGames.Riddles;
 [Collection("game statics")]
 public sealed class RealRiddlesSceneTests : IDisposable
 {
-    private readonly Saucery.Engine.HeadlessHost _host;
-
-    public RealRiddlesSceneTests()
-    {
-        GameAssembly.Register();
-        _host = new Saucery.Engine.HeadlessHost(GameHost.RepoContent);
-    }
+    private readonly Saucery.Engine.HeadlessHost _host = RealLevels.Host();
 
     public void Dispose() => _host.Dispose();
 
@@ -22,15 +16,7 @@ public sealed class RealRiddlesSceneTests : IDisposable
     public void The_riddles_scene_is_won_by_tapping_the_answer_once_the_riddle_is_read()
     {
         GameQuestions? page = null;
-        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GameQuestions).Assembly]), [AutoplaySession.ExtraScene("riddles")]);
-        while (!session.Finished && !_host.Context.QuitRequested)
-        {
-            session.Tick();
-            if (session.Finished) break;
-            page ??= Game.currGame as GameQuestions;
-            _host.Context.Step(_host.FrameTime);
-        }
-        var report = Assert.Single(session.Reports);
+        var report = RealLevels.PlayExtra(_host, "riddles", p => page ??= Game.currGame as GameQuestions);
 
         Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
         Assert.NotNull(page);

@@ -8,13 +8,7 @@ namespace Saucery.Tests.MiniGames.Select;
 /// <summary>The level player wins the garden's select row and the extra sorting scene in the game's own scenes, by taps and drags alone.</summary>
 public sealed class RealSelectLevelsTests : IDisposable
 {
-    private readonly Saucery.Engine.HeadlessHost _host;
-
-    public RealSelectLevelsTests()
-    {
-        GameAssembly.Register();
-        _host = new Saucery.Engine.HeadlessHost(GameHost.RepoContent);
-    }
+    private readonly Saucery.Engine.HeadlessHost _host = RealLevels.Host();
 
     public void Dispose() => _host.Dispose();
 
@@ -48,17 +42,5 @@ public sealed class RealSelectLevelsTests : IDisposable
         Assert.DoesNotContain(_host.Log.Errors, e => e.Contains("GameSelectAndMove", StringComparison.Ordinal));
     }
 
-    private LevelReport Play(IEnumerable<RecordLevel> levels, Action<Game> watch)
-    {
-        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GameSelect).Assembly]), levels);
-        // The session's own loop, with a look at the page each frame so it can be read after the win.
-        while (!session.Finished && !_host.Context.QuitRequested)
-        {
-            session.Tick();
-            if (session.Finished) break;
-            if (Game.currGame is { } page) watch(page);
-            _host.Context.Step(_host.FrameTime);
-        }
-        return Assert.Single(session.Reports);
-    }
+    private LevelReport Play(IEnumerable<RecordLevel> levels, Action<Game>? watch = null) => RealLevels.Play(_host, levels, watch);
 }

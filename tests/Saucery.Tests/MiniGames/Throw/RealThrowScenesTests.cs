@@ -7,28 +7,15 @@ namespace Saucery.Tests.MiniGames.Throw;
 /// <summary>The level player wins both garden throw scenes in the game's own content, by drags alone.</summary>
 public sealed class RealThrowScenesTests : IDisposable
 {
-    private readonly Saucery.Engine.HeadlessHost _host;
-
-    public RealThrowScenesTests()
-    {
-        GameAssembly.Register();
-        _host = new Saucery.Engine.HeadlessHost(GameHost.RepoContent);
-    }
+    private readonly Saucery.Engine.HeadlessHost _host = RealLevels.Host();
 
     public void Dispose() => _host.Dispose();
 
     private (LevelReport Report, Game? Page) Play(string scene)
     {
         Game? page = null;
-        var session = new AutoplaySession(_host.Context, _host.Input, new StrategyCatalog([typeof(GameThrow).Assembly]), [AutoplaySession.ExtraScene(scene)]);
-        while (!session.Finished && !_host.Context.QuitRequested)
-        {
-            session.Tick();
-            if (session.Finished) break;
-            page ??= Game.currGame as GameThrow ?? (Game?)(Game.currGame as GameThrowAuto);
-            _host.Context.Step(_host.FrameTime);
-        }
-        return (Assert.Single(session.Reports), page);
+        var report = RealLevels.PlayExtra(_host, scene, p => page ??= p as GameThrow ?? (Game?)(p as GameThrowAuto));
+        return (report, page);
     }
 
     [Fact]

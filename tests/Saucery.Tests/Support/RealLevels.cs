@@ -1,0 +1,32 @@
+using Saucery.Engine;
+using Saucery.GameFlow;
+using Saucery.Progress;
+
+namespace Saucery.Tests.Support;
+
+/// <summary>The game's own scenes played headless by the level player, as `--autoplay NAME --headless` plays them.</summary>
+public static class RealLevels
+{
+    public static HeadlessHost Host()
+    {
+        GameAssembly.Register();
+        return new HeadlessHost(GameHost.RepoContent);
+    }
+
+    /// <summary>Plays one level to its end; <paramref name="watch"/> sees the open page before every step.</summary>
+    public static LevelReport Play(HeadlessHost host, IEnumerable<RecordLevel> levels, Action<Game>? watch = null)
+    {
+        var session = new AutoplaySession(host.Context, host.Input, new StrategyCatalog([typeof(Game).Assembly]), levels);
+        var reports = session.RunHeadless(host.FrameTime, everyFrame: watch is null ? null : () =>
+        {
+            if (Game.currGame is { } page) watch(page);
+        });
+        return Assert.Single(reports);
+    }
+
+    public static LevelReport PlayRow(HeadlessHost host, string scene, Action<Game>? watch = null) =>
+        Play(host, AutoplaySession.Levels(scene)!, watch);
+
+    public static LevelReport PlayExtra(HeadlessHost host, string scene, Action<Game>? watch = null) =>
+        Play(host, [AutoplaySession.ExtraScene(scene)], watch);
+}
