@@ -2,32 +2,54 @@ using System.Numerics;
 
 namespace Saucery.Engine;
 
-/// <summary>A box in the object's local space, turned and scaled with the object.</summary>
+/// <summary>
+/// A box in the object's local space, turned and scaled with the object. Given no shape, it follows the
+/// object's mesh: its picture, whenever that is built or changes, and never less than the world's
+/// smallest fitted touch size across. A shape set in code or a scene stays as set.
+/// </summary>
 public sealed class BoxCollider : Collider
 {
     private Vector3 _center;
     private Vector3 _size = Vector3.One;
     private bool _shapeSet;
+    private PictureFit _fit;
 
     public Vector3 Center
     {
-        get => _center;
+        get { Fit(); return _center; }
         set { _center = value; _shapeSet = true; }
     }
 
+    /// <summary>The box as set, or the picture's bounds it follows (at least 1 deep); the touch minimum is not included.</summary>
     public Vector3 Size
     {
-        get => _size;
+        get { Fit(); return _size; }
         set { _size = value; _shapeSet = true; }
     }
 
-    /// <summary>A box added to an object with a mesh and given no shape takes the mesh's bounds (at least 1 deep).</summary>
-    protected override void OnCreate()
+    /// <summary>True once the box has taken its object's picture and while it follows it.</summary>
+    public bool FollowsPicture => !_shapeSet && _fit.HasPicture;
+
+    /// <summary>The size rays answer to, in local units: the size, grown to the touch minimum when fitted.</summary>
+    public Vector3 TouchSize
     {
-        if (_shapeSet || SceneObject.GetComponent<MeshFilter>()?.SharedMesh is not { VertexCount: > 0 } mesh) return;
-        var bounds = mesh.Bounds;
-        _center = bounds.Center;
-        _size = new Vector3(bounds.Size.X, bounds.Size.Y, Math.Max(bounds.Size.Z, 1f));
+        get
+        {
+            var size = Size;
+            if (!FollowsPicture) return size;
+            var half = PictureFit.AtLeast(new Vector2(size.X, size.Y) / 2, Context.Physics.MinimumFittedSize, Transform.LossyScale);
+            return new Vector3(half.X * 2, half.Y * 2, size.Z);
+        }
+    }
+
+    protected override void OnCreate() => Fit();
+
+    private void Fit()
+    {
+        if (_shapeSet || !_fit.TryRefresh(SceneObject, out var min, out var max)) return;
+        _center = (min + max) / 2;
+        var size = max - min;
+        _size = new Vector3(size.X, size.Y, Math.Max(size.Z, 1f));
     }
 
     public override float? Cast(Ray ray, float radius)
@@ -35,7 +57,7 @@ public sealed class BoxCollider : Collider
         var toLocal = Transform.WorldToLocalMatrix;
         var origin = Vector3.Transform(ray.Origin, toLocal);
         var direction = Vector3.TransformNormal(ray.Direction, toLocal);
-        var half = Size / 2;
+        var half = TouchSize / 2;
         var pad = Vector3.Zero;
         if (radius > 0)
         {
@@ -43,14 +65,16 @@ public sealed class BoxCollider : Collider
             var scale = Vector3.Abs(Transform.LossyScale);
             pad = new Vector3(radius / Math.Max(scale.X, 1e-6f), radius / Math.Max(scale.Y, 1e-6f), radius / Math.Max(scale.Z, 1e-6f));
         }
-        return SlabTest(origin, direction, Center - half - pad, Center + half + pad);
+        var center = Center;
+        return SlabTest(origin, direction, center - half - pad, center + half + pad);
     }
 
     protected override void CopyShape(Collider target)
     {
+        // A copy of a fitted box fits its own copy of the picture, which may not be built yet.
         var t = (BoxCollider)target;
         t._center = _center;
         t._size = _size;
-        t._shapeSet = true;
+        t._shapeSet = _shapeSet;
     }
 }

@@ -5,7 +5,16 @@ public sealed class PhysicsWorld
 {
     private readonly List<Collider> _colliders = new();
 
+    /// <summary>A fingertip on the game's screen, in world units.</summary>
+    public const float DefaultMinimumFittedSize = 70f;
+
     internal PhysicsWorld() { }
+
+    /// <summary>
+    /// The least width and height, in world units, of a box that follows its picture: a small picture still
+    /// answers a whole fingertip around its centre. Boxes given a size keep it.
+    /// </summary>
+    public float MinimumFittedSize { get; set; } = DefaultMinimumFittedSize;
 
     internal void Add(Collider c)
     {

@@ -16,8 +16,6 @@ public class GameSelectAndMove : Game
     public const string MESSAGE_MOVED_TO_TARGET = "GameSelectAndMove_MESSAGE_MOVED_TO_TARGET";
     public const string ProgressBarName = "PROGRESS";
     public const float PlacedFadeTime = 0.5f;
-    /// <summary>The smallest touch box a thing gets, so a small picture is still easy to grab.</summary>
-    public const float MinTouchSize = 70f;
 
     public AudioClip[]? audioOk;
     public AudioClip? audioWrong;
@@ -32,7 +30,6 @@ public class GameSelectAndMove : Game
     [RuntimeOnly] public Randomizer? audioOkRandom;
     [RuntimeOnly] public ProgressBar? progressBar;
     [RuntimeOnly] public int maxProgressCount = -1;
-    private readonly List<BoxCollider> _addedBoxes = [];
 
     public override void Init()
     {
@@ -53,18 +50,10 @@ public class GameSelectAndMove : Game
 
     private void InitThing(SceneObject thing)
     {
-        if (thing.GetComponent<Collider>() is null) _addedBoxes.Add(thing.AddComponent<BoxCollider>());
+        if (thing.GetComponent<Collider>() is null) thing.AddComponent<BoxCollider>();
         var drag = thing.GetComponent<ObjectDrag>() ?? thing.AddComponent<ObjectDrag>();
         drag.onTapActionExternId = onTapItem;
         drag.onReleaseAction = onReleaseItem;
-    }
-
-    public override void StartGame()
-    {
-        base.StartGame();
-        // The boxes have taken their pictures' sizes by now; a small picture still gets a finger-sized box.
-        foreach (var box in _addedBoxes)
-            if (IsAlive(box)) box.Size = new Vector3(MathF.Max(box.Size.X, MinTouchSize), MathF.Max(box.Size.Y, MinTouchSize), box.Size.Z);
     }
 
     private IEnumerable<SceneObject> All => (items ?? []).Concat(others);

@@ -127,9 +127,13 @@ public sealed class GameSelectAndMoveTests : IDisposable
     {
         Start([new Vector3(-300, 100, 1)]);
 
-        var box = Find("right-0").GetComponent<BoxCollider>()!;
+        var thing = Find("right-0");
+        thing.AddComponent<MeshFilter>().Mesh = Mesh.Quad(20, 20, new Vector2(0.5f, 0.5f));
+        var centre = Host.ToScreen(thing.Transform.Position);
 
-        Assert.True(box.Size.X >= GameSelectAndMove.MinTouchSize && box.Size.Y >= GameSelectAndMove.MinTouchSize);
+        // 30 pixels off a 20-pixel picture is still on the thing: its box is a fingertip wide.
+        Assert.Equal(thing, TouchObject.hitObject(centre + new Vector2(30, 0)));
+        Assert.Equal(thing, TouchObject.hitObject(centre - new Vector2(0, 30)));
     }
 
     [Theory]
