@@ -16,6 +16,9 @@ public sealed class PhysicsWorld
     /// </summary>
     public float MinimumFittedSize { get; set; } = DefaultMinimumFittedSize;
 
+    /// <summary>The enabled colliders, in the order they were enabled: for overlays and checks of touch areas.</summary>
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
     internal void Add(Collider c)
     {
         if (!_colliders.Contains(c)) _colliders.Add(c);
