@@ -5,7 +5,8 @@ namespace Saucery.Presentation;
 
 /// <summary>
 /// Where an object's picture is on the screen plane: the world rectangle its own drawn mesh covers, or,
-/// for an object that draws nothing itself, the pictures of its children together. Used to aim a finger
+/// for an object without a renderer of its own, the pictures of its children together. An object that
+/// has its own picture and has faded it out shows nothing, whatever its children show. Used to aim a finger
 /// and to check that a thing answers wherever a child sees it.
 /// </summary>
 public static class VisiblePicture
@@ -16,7 +17,7 @@ public static class VisiblePicture
     public static Rect? WorldRect(SceneObject obj)
     {
         if (!obj.ActiveInHierarchy) return null;
-        if (OwnRect(obj) is { } own) return own;
+        if (obj.GetComponent<MeshRenderer>() is not null) return OwnRect(obj);
         Vector2? min = null, max = null;
         foreach (var renderer in obj.GetComponentsInChildren<MeshRenderer>())
         {

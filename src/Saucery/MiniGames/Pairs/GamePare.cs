@@ -14,7 +14,7 @@ public partial class GamePare : Game
 {
     public const string ProgressName = "PROGRESS";
     /// <summary>How far a held thing comes forward, so it passes over the others.</summary>
-    public const float LiftDepth = 10f;
+    public const float LiftDepth = 5f;
 
     public AudioClip[] audioOk = [];
     public AudioClip[] audioWrong = [];
