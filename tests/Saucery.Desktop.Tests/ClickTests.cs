@@ -45,4 +45,34 @@ public sealed class ClickTests
         var line = Assert.Single(clicks).Message;
         Assert.Contains(FormattableString.Invariant($"world ({x:0.#},{y:0.#}) hits {collider ?? "nothing"}"), line);
     }
+
+    /// <summary>Drops its collider as the press reaches it, as a card does that turns over.</summary>
+    private sealed class TurnsOnPress : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            if (Context.Input.MouseDown) SceneObject.GetComponent<Collider>()!.Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void The_probe_names_what_the_press_reached_though_it_reacted_before_the_probe_stepped()
+    {
+        using var host = new HeadlessHost(TestContent.ContentRoot);
+        Assert.NotNull(host.LoadScene(TestContent.Scene));
+        var camera = host.Context.MainCamera!;
+        var screen = new Vector2(512 - 200, 384 + 100);
+        Assert.True(host.Context.Physics.Raycast(camera.ScreenPointToRay(screen), out var under));
+        var card = under.SceneObject;
+        card.AddComponent<TurnsOnPress>(); // made before the probe, as the scene --scene opens is, so it steps first
+        new SceneObject(host.Context, "probe").AddComponent<InputProbe>();
+        host.Step();
+
+        host.Input.Click(screen);
+        host.Step(2);
+
+        Assert.False(card.GetComponent<Collider>()!.Enabled);
+        var line = Assert.Single(host.Log.Lines, l => l.Message.StartsWith(InputProbe.Prefix + " mouse", StringComparison.Ordinal)).Message;
+        Assert.EndsWith("hits " + card.Name, line);
+    }
 }

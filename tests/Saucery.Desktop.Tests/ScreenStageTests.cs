@@ -28,4 +28,26 @@ public sealed class ScreenStageTests
         }
         Assert.Null(SceneSearch.FindActive(host.Context, Game.MenuIntro));
     }
+
+    [Fact]
+    public void Show_gate_over_a_level_opens_the_gate_alone_over_the_page_in_play()
+    {
+        ComponentTypes.Register(typeof(Game).Assembly);
+        ComponentTypes.Register(typeof(GameCraft).Assembly);
+        using var host = new HeadlessHost(TestContent.ContentRoot);
+        Assert.NotNull(host.LoadScene("scene-1"));
+        new SceneObject(host.Context, "screen-stage").AddComponent<ScreenStage>().show = ScreenStage.Gate;
+
+        double end = host.Time.Total + Limit;
+        while (MenuEnterCode.menuEnter is null)
+        {
+            Assert.True(host.Time.Total < end, "no gate within " + Limit + " s");
+            host.Step();
+        }
+        host.StepSeconds(ScreenStage.SettleTime);
+
+        Assert.Null(SceneSearch.FindActive(host.Context, Game.MenuIntro));
+        Assert.True(Game.currGame!.started);
+        Assert.Equal(1, Game.pauseCount); // the gate's alone
+    }
 }

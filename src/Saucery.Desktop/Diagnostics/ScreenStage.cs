@@ -1,5 +1,4 @@
 using Saucery.Engine;
-using Saucery.Framework;
 using Saucery.GameFlow;
 using Saucery.Progress;
 using Saucery.Shell;
@@ -7,10 +6,9 @@ using Saucery.Shell;
 namespace Saucery.Desktop;
 
 /// <summary>
-/// Added by --lang and --show, for screenshots: puts the game in the asked language once the shell
-/// has started it in Russian, and opens a menu once the page is revealed. Over a level, "win",
-/// "fail" and "pause" first press the intro menu's start as a child would; the win is worth
-/// <see cref="WinStars"/> stars in <see cref="WinTime"/> seconds.
+/// Added by --show, for screenshots: opens a menu once the page is revealed. Over a level the intro
+/// menu's start is pressed first, as a child would, so the asked menu stands alone over the page
+/// in play; the win is worth <see cref="WinStars"/> stars in <see cref="WinTime"/> seconds.
 /// </summary>
 public sealed class ScreenStage : Behaviour
 {
@@ -26,10 +24,8 @@ public sealed class ScreenStage : Behaviour
     public const float SettleTime = 1.5f;
     public const string GateTitleKey = "other-games";
 
-    public Language? language;
     public string? show;
 
-    private bool _languageSet;
     private float _revealedAt = -1;
     private bool _pressedStart;
     private bool _shown;
@@ -44,7 +40,6 @@ public sealed class ScreenStage : Behaviour
 
     protected override void OnUpdate()
     {
-        ApplyLanguage();
         if (show is null || _shown) return;
         var page = Game.currGame;
         if (page is null || !IsAlive(page)) return;
@@ -53,19 +48,22 @@ public sealed class ScreenStage : Behaviour
         if (page.frozen && intro is null) return;
         if (_revealedAt < 0) _revealedAt = Time.Now;
         if (Time.Now - _revealedAt < SettleTime) return;
+        if (intro is not null)
+        {
+            // Pressed once; then the intro slides out and the page starts.
+            if (!_pressedStart) intro.GetComponent<Menu>()?.onStart();
+            _pressedStart = true;
+            return;
+        }
+        // The gate needs no play under it: a page without a row (the start page, the end page) may never start.
         if (show == Gate)
         {
+            if (_pressedStart && (!page.started || page.paused)) return;
             MenuEnterCode.EnterCode(null, null, RecordLocalization.getStringLoc(GateTitleKey).getString());
             _shown = true;
             return;
         }
         // A page without a row has no intro: it starts by itself.
-        if (!_pressedStart && !(intro is null && page.started))
-        {
-            intro?.GetComponent<Menu>()?.onStart();
-            _pressedStart = intro is not null;
-            return;
-        }
         if (!page.started || page.paused) return;
         _shown = true;
         if (show == Win) page.GameWin(WinStars, WinTime);
@@ -75,12 +73,4 @@ public sealed class ScreenStage : Behaviour
 
     private static SceneObject? ActiveIntro() =>
         PUBLIC.menuList.FirstOrDefault(m => m is { IsDestroyed: false, ActiveInHierarchy: true } && m.Name == Game.MenuIntro);
-
-    /// <summary>Until "Root" has set its Russian; after that the language control is the player's again.</summary>
-    private void ApplyLanguage()
-    {
-        if (language is not { } wanted || _languageSet) return;
-        PUBLIC.language = wanted;
-        _languageSet = ObjBase.Root is not null;
-    }
 }

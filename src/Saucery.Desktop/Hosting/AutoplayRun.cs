@@ -54,9 +54,9 @@ public sealed class AutoplayRun
     /// <summary>Called by the host once its engine context exists, instead of opening the first scene.</summary>
     public void Begin(EngineContext context)
     {
-        Session = new AutoplaySession(context, Input, _strategies, _levels);
         // --lang holds for the levels played as for a scene opened by name.
-        if (_language is not null) new SceneObject(context, "screen-stage").AddComponent<ScreenStage>().language = _language;
+        GameSetup.StartIn(_language);
+        Session = new AutoplaySession(context, Input, _strategies, _levels);
     }
 
     public void BeforeStep() => Session?.Tick();

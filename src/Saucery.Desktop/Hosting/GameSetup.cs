@@ -66,12 +66,9 @@ public sealed class GameSetup : IDisposable
             return false;
         }
         if (Options.Progress > 0) ScreenStage.RecordProgress(Options.Progress);
+        StartIn(Options.Language);
         context.Scenes.Load(Options.Scene);
-        if (Options.Language is not null || Options.Show is not null)
-        {
-            var stage = new SceneObject(context, "screen-stage").AddComponent<ScreenStage>();
-            (stage.language, stage.show) = (Options.Language, Options.Show);
-        }
+        if (Options.Show is not null) new SceneObject(context, "screen-stage").AddComponent<ScreenStage>().show = Options.Show;
         if (Options.Probe)
         {
             var probe = new SceneObject(context, "probe");
@@ -79,6 +76,15 @@ public sealed class GameSetup : IDisposable
             probe.AddComponent<AudioProbe>();
         }
         return true;
+    }
+
+    /// <summary>
+    /// --lang: the run starts in that language instead of Russian. The shell puts every page in it, so it
+    /// must be set before the first scene opens and holds however many scenes follow.
+    /// </summary>
+    public static void StartIn(Saucery.Framework.Language? language)
+    {
+        if (language is { } chosen) Saucery.Shell.PUBLIC.StartLanguage = chosen;
     }
 
     public void Dispose() => Log.Dispose();

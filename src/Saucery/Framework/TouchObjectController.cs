@@ -80,7 +80,8 @@ public sealed class TouchObjectController : Behaviour
     private int HitAndRecord(Vector2 screen)
     {
         var hit = TouchObject.hitObject(screen);
-        if (hit is null) return 0;
+        // An open menu takes the touch: what lies beneath it is not touched at all.
+        if (hit is null || !TouchLayers.Reaches(hit)) return 0;
         if (touchObjs.Count < TouchObject.FINGER_NUMBER) touchObjs.Add(hit);
         Add(touchIDs, hit.InstanceId);
         return hit.InstanceId;

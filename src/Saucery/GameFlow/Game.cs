@@ -121,7 +121,8 @@ public abstract partial class Game : ObjBase
     protected override void OnUpdate()
     {
         Update_This_Always();
-        if (!finished && startTime >= 0) TestKeys();
+        // Under an open menu the keys are the menu's.
+        if (!finished && startTime >= 0 && TouchLayers.Top is null) TestKeys();
         if (soundStartPlaying && audioSource is { IsDestroyed: false, IsPlaying: false })
         {
             soundStartPlaying = false;

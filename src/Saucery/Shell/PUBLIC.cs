@@ -13,6 +13,7 @@ public static partial class PUBLIC
     {
         public Darkness? Darkness;
         public List<SceneObject?>? MenuList;
+        public Language StartLanguage = Language.Russian;
     }
 
     private static State S => EngineContext.RequireCurrent().Statics<State>();
@@ -24,6 +25,16 @@ public static partial class PUBLIC
     {
         get => Localization.Current;
         set => Localization.Current = value;
+    }
+
+    /// <summary>
+    /// The language every run starts in, whatever the account holds: Russian, unless the command line
+    /// asks for another before the first page opens. The language control changes it within a run.
+    /// </summary>
+    public static Language StartLanguage
+    {
+        get => S.StartLanguage;
+        set => S.StartLanguage = value;
     }
 
     /// <summary>Diagnostic hooks of the game's code; they print nothing.</summary>

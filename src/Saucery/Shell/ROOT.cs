@@ -26,8 +26,8 @@ public sealed class ROOT : Behaviour, IRootDispatcher
     {
         PUBLIC.createDarkness();
         ACCOUNT.Load(); // never fails for the disk: the account then plays from memory
-        // Every run starts in Russian, whatever the account holds; the language control changes it.
-        PUBLIC.language = Language.Russian;
+        // Every run starts in the same language, whatever the account holds; the language control changes it.
+        PUBLIC.language = PUBLIC.StartLanguage;
         FLURRY.open();
         Context.Screen.SleepTimeout = ScreenInfo.NeverSleep;
     }
@@ -109,9 +109,29 @@ public sealed class ROOT : Behaviour, IRootDispatcher
         openGame(LEVELS.GetNextLevel(current.id));
     }
 
-    public static void OpenIndex() => EngineContext.RequireCurrent().Scenes.Load(SceneIndex, LoadMode.Additive);
+    public static void OpenIndex() => OpenScene(EngineContext.RequireCurrent(), SceneIndex);
 
-    public void openScene(string sceneName) => Context.Scenes.Load(sceneName, LoadMode.Additive);
+    public void openScene(string sceneName) => OpenScene(Context, sceneName);
+
+    /// <summary>
+    /// Loads the scene beside "Root". One that does not exist must not leave the child in front of a dark
+    /// screen: the level map opens in its place, and only the map's own absence ends at the log.
+    /// </summary>
+    private static void OpenScene(EngineContext context, string sceneName)
+    {
+        if (context.Content.SceneExists(sceneName))
+        {
+            context.Scenes.Load(sceneName, LoadMode.Additive);
+            return;
+        }
+        if (sceneName == SceneIndex)
+        {
+            context.Log.Error($"ROOT: there is no scene \"{SceneIndex}\" (the level map); nothing opens");
+            return;
+        }
+        context.Log.Error($"ROOT: there is no scene \"{sceneName}\"; opening the level map");
+        OpenScene(context, SceneIndex);
+    }
 
     /// <summary>Opens a web link in the browser; anything but an absolute http or https address is logged and ignored.</summary>
     public void goToURL(string url)

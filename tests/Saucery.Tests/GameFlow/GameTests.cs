@@ -121,6 +121,48 @@ public sealed class GameTests : IDisposable
         Assert.Equal(Game.MESSAGE_MAIN_MENU, page.onKillMessage);
     }
 
+    private void TapPauseButton(Game page) =>
+        _game.Host.ClickWorld(ObjBase.findWithNameDeep(page.SceneObject, "button-pause")!.Transform.Position);
+
+    [Theory]
+    [InlineData("under the intro menu")]
+    [InlineData("between the win and its menu")]
+    [InlineData("under the win menu")]
+    [InlineData("under the fail menu")]
+    public void The_pause_button_answers_only_while_play_runs(string when)
+    {
+        Page page;
+        if (when == "under the intro menu")
+        {
+            page = MakePage();
+            _game.Host.StepSeconds(1f);
+        }
+        else
+        {
+            page = Playing();
+            if (when == "under the fail menu") page.GameFail();
+            else page.GameWin();
+            if (when != "between the win and its menu") _game.Host.StepSeconds(2f);
+        }
+
+        TapPauseButton(page);
+        _game.Host.StepSeconds(1f);
+
+        Assert.Null(OpenMenu("MENU-PAUSE"));
+    }
+
+    [Fact]
+    public void The_pause_button_pauses_the_play()
+    {
+        var page = Playing();
+
+        TapPauseButton(page);
+        _game.Host.Step();
+
+        Assert.NotNull(OpenMenu("MENU-PAUSE"));
+        Assert.True(page.paused);
+    }
+
     [Fact]
     public void The_win_message_wins_once_and_a_fail_message_after_it_does_nothing()
     {

@@ -166,6 +166,30 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal("1", ObjBase.findWithNameDeep(Item(0), "txt-number")!.GetComponent<ObjectText>()!.text);
     }
 
+    [Fact]
+    public void A_level_touched_under_the_quit_question_is_not_taken_and_a_later_tap_opens_nothing()
+    {
+        _game.AddResource(GameIndex.MenuExitTemplate + ".json", MenuTemplates.Menu("MenuExit", MenuTemplates.Button("button-yes", 300, 250)));
+        _game.AddMarkerScene(LEVELS.GetLevel(0)!.visual);
+        OpenMap();
+        _game.Host.Input.KeyPress(Key.Escape);
+        _game.Host.StepSeconds(1f);
+        Assert.NotNull(_map.menuExit);
+
+        _game.Host.Input.Click(ScreenOf(0));
+        _game.Host.Step(2);
+        Assert.Null(_map.tapedID);
+
+        _game.Host.Input.KeyPress(Key.Escape); // the question goes without an answer
+        _game.Host.StepSeconds(1.5f);
+        Assert.Null(_map.menuExit);
+        _game.Host.Input.Click(new Vector2(512, 700)); // empty space
+        _game.Host.Step(2);
+
+        Assert.Null(_map.onKillMessage);
+        Assert.False(_game.Context.QuitRequested);
+    }
+
     private static string[] Stars(SceneObject item) =>
         Enumerable.Range(1, 3).Select(k => ObjBase.findWithNameDeep(item, "star-" + k)!)
             .Where(s => s.ActiveSelf).Select(s => s.GetComponent<SpriteTextureMap2D>()!.pictureName).ToArray();

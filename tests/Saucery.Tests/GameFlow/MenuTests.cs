@@ -52,6 +52,53 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(0, Game.pauseCount);
     }
 
+    /// <summary>The menu the test opens: a level's menu under "Root", or the parental gate, which hangs alone.</summary>
+    private SceneObject OpenForSettling(string name)
+    {
+        if (name != MenuEnterCode.TemplateName) return Open(name);
+        MenuTemplates.AddGate(_game);
+        return MenuEnterCode.EnterCode(null, null, "PARENTAL CONTROL")!.SceneObject;
+    }
+
+    /// <summary>Whether a press has been taken, a moment later: the menu has left, or the gate shows the digit.</summary>
+    private bool Answered(SceneObject menu)
+    {
+        _game.Host.StepSeconds(1.5f);
+        return menu.IsDestroyed || menu.GetComponent<MenuEnterCode>() is { strEnter.Length: > 0 };
+    }
+
+    [Theory]
+    [InlineData("MENU-WIN", "button-replay")]
+    [InlineData("MENU-INTRO", "button-start")]
+    [InlineData(MenuEnterCode.TemplateName, "button-close")]
+    [InlineData(MenuEnterCode.TemplateName, "7")]
+    public void A_tap_in_the_frame_after_the_menu_arrives_does_nothing_and_one_after_it_has_settled_is_taken(string name, string button)
+    {
+        var menu = OpenForSettling(name);
+        var content = Part(menu, Menu.ContentName);
+        Assert.True(_game.Host.StepUntil(() => content.Transform.LocalPosition == System.Numerics.Vector3.Zero, 120));
+
+        Tap(Part(menu, button)); // lands in the next frame, as a child's tap meant for the page below would
+        Assert.False(Answered(menu));
+
+        Tap(Part(menu, button));
+        Assert.True(Answered(menu));
+    }
+
+    [Fact]
+    public void The_gates_keys_and_close_button_do_nothing_while_it_slides_in()
+    {
+        var menu = OpenForSettling(MenuEnterCode.TemplateName);
+        var gate = menu.GetComponent<MenuEnterCode>()!;
+        _game.Host.Step(3); // its keys are wired on its first frame, long before it arrives
+
+        foreach (var key in new[] { "4", "2", "OK", "button-close" }) Tap(Part(menu, key));
+        _game.Host.StepSeconds(1.5f);
+
+        Assert.Equal("", gate.strEnter);
+        Assert.False(menu.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(Key.Escape, Menu.MESSAGE_MAIN)]
     [InlineData(Key.Enter, Menu.MESSAGE_START)]
@@ -109,6 +156,38 @@ public sealed class MenuTests : IDisposable
         win.SetActive(false);
         win.SetActive(false);
         Assert.Equal(0, Game.pauseCount);
+    }
+
+    [Fact]
+    public void Under_the_parental_gate_neither_an_older_menu_nor_a_touchable_of_the_page_answers()
+    {
+        MenuTemplates.AddGate(_game);
+        var pause = Open("MENU-PAUSE");
+        var pageThing = _game.Make("page-thing", ObjBase.Root);
+        pageThing.Transform.Position = new System.Numerics.Vector3(0, -300, 0);
+        pageThing.AddComponent<BoxCollider>().Size = new System.Numerics.Vector3(100, 100, 1);
+        int touched = 0;
+        Menu.attachTapAction(pageThing, () => touched++);
+        _game.Host.StepSeconds(1f);
+        var gate = MenuEnterCode.EnterCode(null, null, "PARENTAL CONTROL")!;
+        _game.Host.StepSeconds(1f);
+
+        Tap(Part(pause, "button-back"));
+        Tap(pageThing);
+        _game.Host.Input.KeyPress(Key.Escape); // the gate's key, not the pause menu's
+        _game.Host.StepSeconds(1.5f);
+
+        Assert.False(pause.IsDestroyed);
+        Assert.True(pause.ActiveSelf);
+        Assert.Equal(0, touched);
+        Assert.True(gate.SceneObject.IsDestroyed);
+        Assert.Equal(1, Game.pauseCount); // the pause menu's own
+
+        Tap(Part(pause, "button-back"));
+        _game.Host.StepSeconds(1.5f);
+        Assert.True(pause.IsDestroyed);
+        Tap(pageThing);
+        Assert.Equal(1, touched);
     }
 
     [Fact]

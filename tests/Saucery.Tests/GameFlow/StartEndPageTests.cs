@@ -3,6 +3,7 @@ using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.GameFlow;
 using Saucery.Progress;
+using Saucery.Shell;
 using Saucery.Tests.Support;
 
 namespace Saucery.Tests.GameFlow;
@@ -86,6 +87,50 @@ public sealed class StartEndPageTests : IDisposable
         _game.Host.StepSeconds(1f); // slid out
 
         Assert.Equal(["https://store.test/details?id=vude.quillbury.saucery"], _game.Host.LinkOpener.Opened);
+    }
+
+    [Fact]
+    public void The_end_page_after_the_last_level_never_times_out_nor_records_a_result()
+    {
+        MenuTemplates.AddLevelMenus(_game);
+        var last = LEVELS.GetLevel(LEVELS.GetLevelsCount() - 1)!;
+        Game.currLevel = last; // as the dispatcher leaves it when the last level's next button opens the end page
+        var end = Page<GameEnd>(GameEnd.ButtonRestartName, GameEnd.ButtonOthersName, GameEnd.ButtonCloseName);
+
+        _game.Host.StepSeconds(last.timeCooper + 10f);
+
+        Assert.False(end.finished || end.SceneObject.IsDestroyed);
+        Assert.Null(ACCOUNT.GetResults(last.id));
+        Assert.DoesNotContain(_game.Host.Analytics.Names, n => n is "Fail" or "Scene Start" || n.StartsWith("scene-", StringComparison.Ordinal));
+        Assert.DoesNotContain(PUBLIC.menuList, m => m is { ActiveInHierarchy: true });
+        Assert.Same(last, Game.currLevel); // the map still shows where the child has got to
+    }
+
+    [Fact]
+    public void Under_the_parental_gate_the_end_pages_buttons_do_nothing()
+    {
+        MenuTemplates.AddGate(_game);
+        _game.AddMarkerScene("index");
+        _game.AddMarkerScene(LEVELS.GetLevel(0)!.visual);
+        var end = Page<GameEnd>(GameEnd.ButtonRestartName, GameEnd.ButtonOthersName, GameEnd.ButtonCloseName);
+        Press(end, GameEnd.ButtonOthersName);
+        var gate = MenuEnterCode.menuEnter!;
+        _game.Host.StepSeconds(1f); // slid in
+
+        Press(end, GameEnd.ButtonCloseName);
+        Press(end, GameEnd.ButtonRestartName);
+        Press(end, GameEnd.ButtonOthersName);
+        _game.Host.StepSeconds(1.5f);
+
+        Assert.Null(end.onKillMessage);
+        Assert.False(end.SceneObject.IsDestroyed);
+        Assert.False(_game.IsLoaded("index"));
+        Assert.False(gate.SceneObject.IsDestroyed);
+
+        gate.onClose();
+        _game.Host.StepSeconds(1.5f);
+        Press(end, GameEnd.ButtonCloseName); // with the gate gone the page answers again
+        Assert.Equal(GameMessages.MESSAGE_MAIN_MENU, end.onKillMessage);
     }
 
     private void Type(MenuEnterCode gate, string digits)

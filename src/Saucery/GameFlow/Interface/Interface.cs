@@ -47,6 +47,8 @@ public class Interface : ObjBase
     public void onPause()
     {
         Context.Log.Info("-- pause --");
+        // Only while play runs, as for the back key: before the start and after the end the level's own menus are the way on.
+        if (Page is { started: false }) return;
         if (menuPause is not null && IsAlive(menuPause) && menuPause.SceneObject.ActiveSelf) return;
         if (Context.Resources.Load<SceneObject>(PauseMenuTemplate) is null || Context.MainCamera is null)
         {
@@ -60,6 +62,9 @@ public class Interface : ObjBase
     }
 
     public void onPauseClosed() => menuPause = null;
+
+    /// <summary>The page the interface hangs under; null for one that stands alone.</summary>
+    private Game? Page => Transform.Parent?.SceneObject.GetComponent<Game>();
 
     public void SetProgressCircle(int valMax, int val) => SetProgressCircle(valMax, val, val.ToString(CultureInfo.InvariantCulture));
 

@@ -53,9 +53,10 @@ public partial class Menu
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)) PressMainButton();
     }
 
-    /// <summary>Enter taps the main button, as a finger would: nothing before the button answers taps.</summary>
+    /// <summary>Enter taps the main button, as a finger would: nothing before the menu has settled.</summary>
     private void PressMainButton()
     {
+        if (!TakesTouches) return;
         foreach (var name in MainButtonNames)
         {
             var button = findWithNameDeep(name);

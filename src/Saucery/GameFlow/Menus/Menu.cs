@@ -9,9 +9,10 @@ namespace Saucery.GameFlow;
 /// <summary>
 /// A menu template's root: slides its "CONTENT" in from above, wires its buttons once it has arrived,
 /// and on a button slides out, fades its "bg" and closes, sending a message or running an action.
-/// While it is switched on it holds every page paused.
+/// While it is switched on it holds every page paused and takes every touch: nothing under it answers,
+/// and its own buttons answer only once it has settled.
 /// </summary>
-public partial class Menu : MenuClass, IMenu
+public partial class Menu : MenuClass, IMenu, ITouchLayer
 {
     public const string MESSAGE_START = GameMessages.MENU_MESSAGE_START;
     public const string MESSAGE_REPLAY = GameMessages.MENU_MESSAGE_REPLAY;
@@ -29,6 +30,12 @@ public partial class Menu : MenuClass, IMenu
     public const float FadeInShare = 0.3f;
     public const float SlideOutShare = 0.5f;
     public const float FadeOutShare = 0.7f;
+
+    /// <summary>
+    /// Frames the content must stand at its place before a touch counts: a touch in the frame after
+    /// the arrival was given before the child could see the menu still.
+    /// </summary>
+    public const int SettleFrames = 2;
 
     public AudioClip? onOpenSound;
     public AudioClip? onCloseSound;
@@ -50,6 +57,9 @@ public partial class Menu : MenuClass, IMenu
     // Between the start of the slide-out and the next activation: buttons no longer answer.
     private bool _closing;
 
+    // The frame the content arrived in; -1 while it slides in.
+    private int _arrivedFrame = -1;
+
     bool IMenu.hideble
     {
         get => hideble;
@@ -64,16 +74,28 @@ public partial class Menu : MenuClass, IMenu
         if (bg is not null) bgAlfa = GetAlpha(bg);
     }
 
+    /// <summary>Settled: arrived some frames ago, no button pressed yet and not leaving.</summary>
+    public bool TakesTouches => _arrivedFrame >= 0 && !_closing && !toKill && Time.Frame - _arrivedFrame >= SettleFrames;
+
     protected override void OnEnable()
     {
+        TouchLayers.Raise(this);
         if (_counted) return;
         _counted = true;
         Game.pauseCount++;
     }
 
-    protected override void OnDisable() => Uncount();
+    protected override void OnDisable()
+    {
+        TouchLayers.Remove(this);
+        Uncount();
+    }
 
-    protected override void OnDestroy() => Uncount();
+    protected override void OnDestroy()
+    {
+        TouchLayers.Remove(this);
+        Uncount();
+    }
 
     private void Uncount()
     {
@@ -92,8 +114,10 @@ public partial class Menu : MenuClass, IMenu
     public void Activate()
     {
         SceneObject.SetActive(true);
+        TouchLayers.Raise(this);
         _closing = false;
         toKill = false;
+        _arrivedFrame = -1;
         if (content is not null)
         {
             content.Transform.LocalPosition = new Vector3(0, SlideDistance, 0);
@@ -111,9 +135,10 @@ public partial class Menu : MenuClass, IMenu
         if (content is null) GoMenu();
     }
 
-    /// <summary>The content has arrived: only now do the buttons answer.</summary>
+    /// <summary>The content has arrived: the buttons are wired, and answer once it has settled.</summary>
     public void GoMenu()
     {
+        _arrivedFrame = Time.Frame;
         attachTapAction("button-replay", onReplay);
         attachTapAction("button-exit", onExit);
         attachTapAction("button-back", onBack);
@@ -161,7 +186,8 @@ public partial class Menu : MenuClass, IMenu
             Close();
             return;
         }
-        TestKeys();
+        // Keys, like touches, belong to the newest menu alone.
+        if (TouchLayers.Top == this) TestKeys();
         Update_This();
     }
 

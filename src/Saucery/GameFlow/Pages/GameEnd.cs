@@ -24,6 +24,12 @@ public class GameEnd : Game
         SoundStartPlay();
     }
 
+    /// <summary>
+    /// No clock, stars or analytics: the end page plays no level, though the last level's row is still
+    /// current so that the map shows where the child has got to.
+    /// </summary>
+    public override void StartGame() { }
+
     public void onRestart()
     {
         onKillMessage = PageMessages.OpenGame(LEVELS.GetLevel(0)!.id);

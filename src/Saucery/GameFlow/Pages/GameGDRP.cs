@@ -15,8 +15,8 @@ public class GameGDRP : Behaviour
 
     protected override void OnCreate()
     {
-        // The notice comes before "Root" sets the language, and a run starts in Russian.
-        if (PUBLIC.language == Language.Unknown) PUBLIC.language = Language.Russian;
+        // The notice comes before "Root" sets the language, in the one a run starts in.
+        if (PUBLIC.language == Language.Unknown) PUBLIC.language = PUBLIC.StartLanguage;
         Menu.attachTapAction(SceneObject, ButtonStartName, OnStart);
         Menu.attachTapAction(SceneObject, ButtonMoreName, OnMore);
     }
