@@ -55,6 +55,8 @@ public sealed class GameSetup : IDisposable
         Web = Web,
         Render = render,
         Audio = audio is null ? null : _ => audio,
+        // Every game a child plays goes differently; only tests keep the fixed default.
+        RandomSeed = Environment.TickCount,
     };
 
     /// <summary>Opens the first scene; false (logged) when it does not exist.</summary>

@@ -7,6 +7,8 @@ namespace Saucery.Engine;
 public sealed class EngineContext : IDisposable
 {
     private const string TempFolderPrefix = "saucery-context-";
+    /// <summary>The seed of a context made without one: tests and headless runs draw the same numbers every time.</summary>
+    public const int DefaultRandomSeed = 1;
 
     [ThreadStatic] private static EngineContext? _current;
     private int _nextInstanceId;
@@ -32,6 +34,7 @@ public sealed class EngineContext : IDisposable
         Backend = options.Render ?? new NullRenderBackend();
         Audio = options.Audio?.Invoke(Time) ?? new SilentAudio(Time);
         Web = options.Web?.Invoke(MainThread, Log) ?? new OfflineWebRequests(MainThread, Log);
+        Random = new Random(options.RandomSeed ?? DefaultRandomSeed);
         Messages = new MessageDelivery(this);
         Life = new LifeCycle(this);
         Coroutines = new CoroutineRunner(this);
@@ -71,6 +74,15 @@ public sealed class EngineContext : IDisposable
     public IWebRequests Web { get; }
     public BuildSettings Settings { get; }
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>
+    /// Where the game's chance comes from (where a wanderer walks, when a crop ripens): one source per
+    /// context, seeded, so a test gives the same answer on every run.
+    /// </summary>
+    public Random Random { get; private set; }
+
+    /// <summary>Starts the draws over from a seed.</summary>
+    public void SeedRandom(int seed) => Random = new Random(seed);
 
     internal LifeCycle Life { get; }
     internal CoroutineRunner Coroutines { get; }

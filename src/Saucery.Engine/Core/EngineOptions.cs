@@ -24,4 +24,6 @@ public sealed class EngineOptions
     public IAnalytics? Analytics { get; init; }
     /// <summary>Full-screen video; the default logs the video and ends at once.</summary>
     public IVideoPlayer? Video { get; init; }
+    /// <summary>Seeds the context's <see cref="EngineContext.Random"/>; the default is a fixed seed, so every run draws alike.</summary>
+    public int? RandomSeed { get; init; }
 }

@@ -30,7 +30,7 @@ public abstract partial class ObjBase
     public void playAudio(AudioClip[]? clips)
     {
         if (clips is null || clips.Length == 0) return;
-        playAudio(clips[Random.Shared.Next(clips.Length)]);
+        playAudio(clips[Context.Random.Next(clips.Length)]);
     }
 
     /// <summary>A clip loaded by resource path; nothing when there is none.</summary>

@@ -1,3 +1,5 @@
+using Saucery.Engine;
+
 namespace Saucery.Framework;
 
 /// <summary>Deals the integers of a half-open range in random order, each once per cycle.</summary>
@@ -6,6 +8,8 @@ public sealed class Randomizer
     public List<int> array = new();
     public int minValue;
     public int maxValue;
+    // The context's draws where there is one, so a test deals the same order every run.
+    private readonly Random _random = EngineContext.Current?.Random ?? Random.Shared;
 
     public Randomizer(int count) : this(0, count) { }
 
@@ -31,7 +35,7 @@ public sealed class Randomizer
     /// <summary>A value not dealt yet in this cycle; when the cycle is used up the next begins at once.</summary>
     public int GetRandom()
     {
-        int index = Random.Shared.Next(array.Count);
+        int index = _random.Next(array.Count);
         int value = array[index];
         array.RemoveAt(index);
         if (array.Count == 0) Reset();

@@ -17,7 +17,7 @@ public class TouchObjectExtended : TouchObject
         if (audioActions is null || audioActions.Length == 0) return;
         int length = audioActions.Length;
         audioAction = audioActions[Math.Clamp(n, 0, length - 1)];
-        int next = random ? Random.Shared.Next(length) : (n + 1) % length;
+        int next = random ? Context.Random.Next(length) : (n + 1) % length;
         if (next == lastN)
         {
             count++;

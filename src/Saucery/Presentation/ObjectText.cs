@@ -100,9 +100,11 @@ public class ObjectText : ObjBase
     protected void Change<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        float? alpha = BlockAlpha();
         ClearNow();
         field = value;
         redraw();
+        KeepAlpha(alpha);
     }
 
     /// <summary>Destroys every child now, with their meshes, and forgets the block.</summary>
@@ -115,6 +117,7 @@ public class ObjectText : ObjBase
     public void redraw()
     {
         Quaternion? rotation = textObject is { IsDestroyed: false } ? textObject.Transform.Rotation : null;
+        float? alpha = BlockAlpha();
         language = Localization.Current;
         var chosen = language == Language.Russian ? textRus : text;
         if (textObject is not null) SceneObject.Destroy(textObject);
@@ -125,6 +128,18 @@ public class ObjectText : ObjBase
         block.Transform.Rotation = rotation ?? Quaternion.Identity;
         textObject = block;
         SetLayer(SceneObject, SceneObject.Layer);
+        KeepAlpha(alpha);
+    }
+
+    /// <summary>The alpha the glyphs of the block were given, by a fade or a menu; none without a glyph.</summary>
+    private float? BlockAlpha() =>
+        textObject is { IsDestroyed: false } block && block.Transform.ChildCount > 0 ? GetAlpha(block.Transform.GetChild(0).SceneObject) : null;
+
+    // A text redrawn in the middle of a fade (a language change, a new value) would otherwise come up
+    // fully opaque, and a message faded out would stand on the screen for good.
+    private void KeepAlpha(float? alpha)
+    {
+        if (alpha is { } a && BlockAlpha() is { } fresh && fresh != a) setAlpha(a);
     }
 
     private static void SetLayer(SceneObject obj, int layer)

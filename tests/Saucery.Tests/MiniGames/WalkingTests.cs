@@ -72,6 +72,36 @@ public sealed class WalkingTests : IDisposable
         Assert.True(seen.Distinct().Count() > 30);
     }
 
+    // Its walks are drawn from the context's seeded source, so every run of the suite sees the same field.
+    [Fact]
+    public void A_wanderer_takes_the_same_walks_in_every_fresh_game_and_again_after_a_reseed()
+    {
+        static List<Vector3> Walks(Action<CraftField>? before = null)
+        {
+            using var field = new CraftField();
+            before?.Invoke(field);
+            var obj = field.Game.Make("butterfly");
+            var traveler = obj.AddComponent<ObjectTraveler>();
+            (traveler.travelSize, traveler.travelSpeed, traveler.travelPause) = (new Vector2(200, 100), 1000, 0.1f);
+            var seen = new List<Vector3>();
+            for (int i = 0; i < 120; i++)
+            {
+                field.Host.Step();
+                seen.Add(traveler.Transform.LocalPosition);
+            }
+            return seen;
+        }
+
+        var first = Walks();
+        Assert.Equal(first, Walks());
+        Assert.NotEqual(first, Walks(f => f.Game.Context.SeedRandom(EngineContext.DefaultRandomSeed + 1)));
+        Assert.Equal(first, Walks(f =>
+        {
+            f.Game.Context.Random.Next();
+            f.Game.Context.SeedRandom(EngineContext.DefaultRandomSeed);
+        }));
+    }
+
     [Fact]
     public void A_wanderer_without_a_rest_time_walks_only_when_tapped_and_a_tap_on_the_way_is_ignored()
     {

@@ -183,6 +183,45 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Single(t.Transform.Children);
     }
 
+    private static float[] GlyphAlphas(ObjectText t) =>
+        t.textObject!.Transform.Children.Select(c => c.SceneObject.GetComponent<SpriteTextureMap2D>()!.getAlpha()).ToArray();
+
+    // A faded-out message must stay hidden however it is redrawn: by a language change or a new value.
+    [Theory]
+    [InlineData(0f, "language")]
+    [InlineData(0.4f, "language")]
+    [InlineData(0f, "value")]
+    public void A_redrawn_text_keeps_the_alpha_it_was_faded_to(float alpha, string redrawnBy)
+    {
+        PUBLIC.language = Language.English;
+        var t = _game.Make("label").AddComponent<ObjectText>();
+        t.setText("AB", "BA");
+        t.size = 90;
+        t.redraw();
+        t.setAlpha(alpha);
+
+        if (redrawnBy == "language")
+        {
+            PUBLIC.language = Language.Russian;
+            _game.Host.Step();
+            Assert.Equal("font-0066.png", Glyph(t.textObject!)[0].Pic);
+        }
+        else t.Text = "ABA";
+
+        Assert.Equal(redrawnBy == "language" ? 2 : 3, t.textObject!.Transform.ChildCount);
+        Assert.All(GlyphAlphas(t), a => Assert.Equal(alpha, a));
+    }
+
+    [Fact]
+    public void A_text_never_faded_is_redrawn_opaque()
+    {
+        PUBLIC.language = Language.English;
+        var t = Text("A");
+        t.Text = "AB";
+
+        Assert.All(GlyphAlphas(t), a => Assert.Equal(1f, a));
+    }
+
     [Fact]
     public void Russian_with_an_empty_Russian_text_draws_nothing()
     {

@@ -54,7 +54,7 @@ public class ObjectSoundPlayer : TouchObject
             SendMessage(onFinishMessage);
             return;
         }
-        if (nextPlayTime < 0) nextPlayTime = Time.Now + Pause(pauseMin, pauseMax, Random.Shared.NextDouble());
+        if (nextPlayTime < 0) nextPlayTime = Time.Now + Pause(pauseMin, pauseMax, Context.Random.NextDouble());
         if (Time.Now < nextPlayTime) return;
         startAudio();
         nextPlayTime = -1;

@@ -41,7 +41,7 @@ public abstract class SlideSequence : TouchObject
             TakePlaceholder(first);
             deleteObj(first);
         }
-        if (randomStartSlide) slideNum = Random.Shared.Next(1, Math.Max(1, slideCount) + 1);
+        if (randomStartSlide) slideNum = Context.Random.Next(1, Math.Max(1, slideCount) + 1);
         slide = getSlide(slideNum);
     }
 

@@ -26,7 +26,7 @@ public class ObjectDrag : TouchObject
     [RuntimeOnly] public Vector3 basePosition;
     [RuntimeOnly] public Vector2 firstTouchPos = NULL_VECTOR2;
     [RuntimeOnly] public Vector3 lastPosition;
-    [RuntimeOnly] public Random random = Random.Shared;
+    [RuntimeOnly] public Random random = EngineContext.Current?.Random ?? Random.Shared;
 
     private string SlideName => "drag-slide-" + SceneObject.InstanceId;
 

@@ -39,7 +39,7 @@ public class ObjectFade : TouchObject
     public void Go()
     {
         startPhaseTime = Time.Now;
-        if (randomStartPhase) startPhaseTime -= Random.Shared.NextSingle() * Cycle;
+        if (randomStartPhase) startPhaseTime -= Context.Random.NextSingle() * Cycle;
         stop = false;
         started = true;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Saucery.Behaviours.Motion;
 using Saucery.Engine;
 using Saucery.Framework;
 
@@ -6,8 +7,9 @@ namespace Saucery.Behaviours.Flight;
 
 /// <summary>
 /// Flies its object along a parabola from where it stands, and says whether it reached the target
-/// (named, found anywhere when thrown) or fell to the floor. Flight time runs <see cref="timeRate"/>
-/// times faster than play, so the scene's units per second stay small numbers.
+/// (named, found among the active objects of every scene and under "Root") or fell to the floor.
+/// Flight time runs <see cref="timeRate"/> times faster than play, so the scene's units per second
+/// stay small numbers.
 /// </summary>
 public class ObjectBallistic : ObjBase
 {
@@ -43,32 +45,29 @@ public class ObjectBallistic : ObjBase
         if (frozen) startTime += now - _lastNow;
         _lastNow = now;
         if (frozen) return;
-        // Without its target the flight waits where it is: the target may come with a later scene.
-        target ??= FindTarget();
-        if (target is null || target.IsDestroyed) return;
+        // A flight never waits for its target, or a level whose target is missing could never end: it
+        // flies on and falls. A target that turns up on the way (a scene still loading) can still be hit.
+        if (target is not { IsDestroyed: false }) target = FindTarget();
         float t = (Now - startTime) * timeRate;
         Transform.LocalPosition = BallisticPath.Position(startPos, velocity, t, g);
         var at = Transform.Position;
         if (at.Y <= floorY) End(onFloorMessage, onFloorAction);
-        else if (Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(target.Transform.Position.X, target.Transform.Position.Y)) < targetRadius)
+        else if (target is not null && Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(target.Transform.Position.X, target.Transform.Position.Y)) < targetRadius)
             End(onTargetMessage, onTargetAction);
     }
 
     public void Throw()
     {
         target = FindTarget();
+        if (target is null && targetName is { Length: > 0 })
+            Context.Log.Warning($"ObjectBallistic: {SceneObject.Name} is thrown at \"{targetName}\", which no scene holds; it can only fall");
         startPos = Transform.LocalPosition;
         startTime = _lastNow = Now;
         flying = true;
     }
 
-    private SceneObject? FindTarget()
-    {
-        if (targetName is not { Length: > 0 }) return null;
-        var top = Transform;
-        while (top.Parent is { } up) top = up;
-        return findWithNameDeep(Root, targetName) ?? findWithNameDeep(top.SceneObject, targetName);
-    }
+    private SceneObject? FindTarget() =>
+        targetName is { Length: > 0 } ? MotionSearch.FindActive(Context, targetName) : null;
 
     private void End(string? message, Action? action)
     {

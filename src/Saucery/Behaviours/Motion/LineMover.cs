@@ -30,7 +30,7 @@ public abstract class LineMover : ObjBase
     public virtual void moveStart()
     {
         WarnOnce();
-        startTime = Now - MotionMath.StartOffset(startPhase, moveTime, Random.Shared.NextSingle());
+        startTime = Now - MotionMath.StartOffset(startPhase, moveTime, Context.Random.NextSingle());
         onMove = true;
     }
 

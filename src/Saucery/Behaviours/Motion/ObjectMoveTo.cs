@@ -26,7 +26,7 @@ public class ObjectMoveTo : TouchObject
     {
         basePos = Transform.LocalPosition;
         baseScale = Transform.LocalScale;
-        if (startPhase < 0 || startPhase > 1) startPhase = Random.Shared.NextSingle();
+        if (startPhase < 0 || startPhase > 1) startPhase = Context.Random.NextSingle();
         if (startPhase > 0) Transform.LocalPosition = basePos + moveVector * startPhase;
         if (startOnAwake) activateOnTap();
     }

@@ -40,7 +40,7 @@ public class ObjectMoveToGenerator : ObjBase
     private SceneObject Copy()
     {
         var children = Transform.Children.Select(c => c.SceneObject).ToList();
-        var source = children.Count == 1 ? children[0] : children[Random.Shared.Next(children.Count)];
+        var source = children.Count == 1 ? children[0] : children[Context.Random.Next(children.Count)];
         var copy = SceneObject.Instantiate(source, Transform.Position, Transform.Rotation, Transform);
         RedrawSprite(copy);
         return copy;
@@ -58,5 +58,5 @@ public class ObjectMoveToGenerator : ObjBase
         mover.startOnAwake = startOnAwake;
     }
 
-    private static float Uniform(float min, float max) => min + Random.Shared.NextSingle() * (max - min);
+    private float Uniform(float min, float max) => min + Context.Random.NextSingle() * (max - min);
 }

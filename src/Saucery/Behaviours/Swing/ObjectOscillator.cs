@@ -33,8 +33,8 @@ public class ObjectOscillator : TouchObject
     {
         if (isON) return;
         isON = true;
-        dirSignX = dir != 0 ? dir : SwingCurves.RandomSign(Random.Shared.NextSingle());
-        dirSignY = dir != 0 ? dir : SwingCurves.RandomSign(Random.Shared.NextSingle());
+        dirSignX = dir != 0 ? dir : SwingCurves.RandomSign(Context.Random.NextSingle());
+        dirSignY = dir != 0 ? dir : SwingCurves.RandomSign(Context.Random.NextSingle());
         startTime = Time.Now;
         startPosition = Transform.LocalPosition;
     }

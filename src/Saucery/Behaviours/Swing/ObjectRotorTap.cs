@@ -25,7 +25,7 @@ public class ObjectRotorTap : TouchObject
     protected override void OnStart()
     {
         if (!randomStartRotation) return;
-        int k = Random.Shared.Next(1, 3);
+        int k = Context.Random.Next(1, 3);
         thisRotation = k * SwingCurves.QuarterTurn;
         Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, thisRotation * MathF.PI / 180f);
     }

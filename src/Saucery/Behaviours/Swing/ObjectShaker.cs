@@ -34,7 +34,7 @@ public class ObjectShaker : TouchObject
         isON = true;
         startTime = Time.Now;
         startRotation = Transform.LocalRotation;
-        dirSign = dir != 0 ? dir : SwingCurves.RandomSign(Random.Shared.NextSingle());
+        dirSign = dir != 0 ? dir : SwingCurves.RandomSign(Context.Random.NextSingle());
     }
 
     public override void Update_This()

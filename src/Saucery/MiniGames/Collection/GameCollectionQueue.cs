@@ -52,7 +52,7 @@ public partial class GameCollectionQueue : Game
     /// <summary>Things flying home after a wrong answer; nothing may be tapped meanwhile.</summary>
     [RuntimeOnly] public HashSet<int> returning = [];
     [RuntimeOnly] public SceneObject? hinted;
-    [RuntimeOnly] public Random randomSource = Random.Shared;
+    [RuntimeOnly] public Random randomSource = EngineContext.Current?.Random ?? Random.Shared;
 
     public override void Init()
     {

@@ -112,7 +112,7 @@ public abstract class CraftPage : Game
         for (int i = 0; i < craftItems.Length; i++)
         {
             if (IsPresent(craftItems[i])) continue;
-            var template = templates[Random.Shared.Next(templates.Count)];
+            var template = templates[Context.Random.Next(templates.Count)];
             var copy = SceneObject.Instantiate(template.SceneObject, craftItemsPlaces[i], template.Transform.Rotation, craftContainer.Transform);
             copy.Name = template.SceneObject.Name;
             var item = copy.GetComponent<GameCraftItem>()!;

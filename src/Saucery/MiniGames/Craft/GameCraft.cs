@@ -15,7 +15,7 @@ public sealed class GameCraft : CraftPage
     public override void StartGame()
     {
         base.StartGame();
-        int k = craftItems.Length == 0 ? -1 : Random.Shared.Next(craftItems.Length);
+        int k = craftItems.Length == 0 ? -1 : Context.Random.Next(craftItems.Length);
         StartCrops(new HashSet<int> { k });
     }
 

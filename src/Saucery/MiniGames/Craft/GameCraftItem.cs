@@ -89,7 +89,7 @@ public sealed class GameCraftItem : TouchObject
     {
         state = State.OFF;
         float t = Now;
-        float r = CraftRules.RipenDelay(timeToAppear >= 0, timeMin, timeMax, Random.Shared.NextSingle());
+        float r = CraftRules.RipenDelay(timeToAppear >= 0, timeMin, timeMax, Context.Random.NextSingle());
         timeToAppear = t + r;
         timeToDie = t + r + timeLife;
         // A schedule drawn while frozen starts now: the freeze before it must not push it back.

@@ -29,7 +29,7 @@ public sealed class GameCraftSimple : CraftPage
         base.StartGame();
         var chosen = new HashSet<int>();
         foreach (var (from, to) in CraftRules.StartBlocks(craftItems.Length, persons.Length))
-            chosen.Add(Random.Shared.Next(from, to));
+            chosen.Add(Context.Random.Next(from, to));
         StartCrops(chosen);
     }
 

@@ -42,7 +42,7 @@ public sealed class ObjectTraveler : TouchObject
         else setPosition(p);
     }
 
-    public Vector3 getRandomPos() => RandomPoint(startPos, travelSize, Random.Shared.NextSingle(), Random.Shared.NextSingle());
+    public Vector3 getRandomPos() => RandomPoint(startPos, travelSize, Context.Random.NextSingle(), Context.Random.NextSingle());
 
     /// <summary>The point of the rectangle centred on start for uniform draws u, v in [0, 1].</summary>
     public static Vector3 RandomPoint(Vector3 start, Vector2 size, float u, float v) =>

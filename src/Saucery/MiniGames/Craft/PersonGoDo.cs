@@ -195,7 +195,7 @@ public sealed class PersonGoDo : TouchObject
                     return;
                 }
                 if (nextIdleTime > 0 && now >= nextIdleTime) playAnimation(clipIdle);
-                else if (nextIdleTime < 0) nextIdleTime = now + Random.Shared.NextSingle();
+                else if (nextIdleTime < 0) nextIdleTime = now + Context.Random.NextSingle();
                 return;
             case State.DO:
                 if (now < doFinishTime) return;

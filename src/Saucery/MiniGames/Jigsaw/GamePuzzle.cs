@@ -40,7 +40,7 @@ public partial class GamePuzzle : Game
     [RuntimeOnly] public int starsPuzzle;
     [RuntimeOnly] public float timePuzzle = -1;
     [RuntimeOnly] public SceneObject? container;
-    [RuntimeOnly] public Random random = Random.Shared;
+    [RuntimeOnly] public Random random = EngineContext.Current?.Random ?? Random.Shared;
 
     public override void Init()
     {

@@ -27,7 +27,7 @@ public class ObjectPuzzle : ObjBase
     [RuntimeOnly] public Vector2 lastTouchPos;
     [RuntimeOnly] public Vector3[] basePositions = [];
     [RuntimeOnly] public bool complete;
-    [RuntimeOnly] public Random random = Random.Shared;
+    [RuntimeOnly] public Random random = EngineContext.Current?.Random ?? Random.Shared;
 
     // Without any touchable component in the scene nobody would sample the touches.
     protected override void OnCreate() => TouchObject.EnsureController();

@@ -22,7 +22,7 @@ public partial class GameLabirinthCatch : GameLabirinth
     [RuntimeOnly] public ProgressBar? progress;
     [RuntimeOnly] public int failCount;
     [RuntimeOnly] public bool walkerMoved;
-    [RuntimeOnly] public Random random = Random.Shared;
+    [RuntimeOnly] public Random random = EngineContext.Current?.Random ?? Random.Shared;
 
     public override void Init_This()
     {

@@ -51,7 +51,7 @@ public partial class GamePuzzleFind : Game
     [RuntimeOnly] public bool finish;
     [RuntimeOnly] public int starsPuzzle;
     [RuntimeOnly] public float timePuzzle = -1;
-    [RuntimeOnly] public Random random = Random.Shared;
+    [RuntimeOnly] public Random random = EngineContext.Current?.Random ?? Random.Shared;
 
     public override void Init()
     {

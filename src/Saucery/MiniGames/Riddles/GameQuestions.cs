@@ -44,7 +44,7 @@ public partial class GameQuestions : Game
     [RuntimeOnly] public Action? onCompleteAudioAction;
     /// <summary>The right card was tapped: the answer shows until the next riddle.</summary>
     [RuntimeOnly] public bool answered;
-    [RuntimeOnly] public Random random = Random.Shared;
+    [RuntimeOnly] public Random random = EngineContext.Current?.Random ?? Random.Shared;
 
     public override void Init()
     {

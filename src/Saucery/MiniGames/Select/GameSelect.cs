@@ -39,7 +39,7 @@ public partial class GameSelect : Game
     [RuntimeOnly] public int countWrong;
     /// <summary>A round stands and waits for its one answer; taps during the fade to the next are not answers.</summary>
     [RuntimeOnly] public bool roundOpen;
-    [RuntimeOnly] public Random random = Random.Shared;
+    [RuntimeOnly] public Random random = EngineContext.Current?.Random ?? Random.Shared;
 
     public override void Init()
     {

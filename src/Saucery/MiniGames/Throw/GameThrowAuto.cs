@@ -29,7 +29,7 @@ public partial class GameThrowAuto : ThrowGame
     [RuntimeOnly] public AudioClipSet? audioOnThrowSet;
     /// <summary>The launcher winding up for the current item.</summary>
     [RuntimeOnly] public SceneObject? launcher;
-    [RuntimeOnly] public Random random = Random.Shared;
+    [RuntimeOnly] public Random random = EngineContext.Current?.Random ?? Random.Shared;
 
     public override void Init()
     {

@@ -108,6 +108,29 @@ public sealed class ObjectDragTests : IDisposable
         Assert.Equal(Home + new Vector3(70, 40, 0), drag.Transform.LocalPosition);
     }
 
+    // The object goes with the finger's travel from where it lies, whatever spot of it the finger lands on.
+    [Theory]
+    [InlineData(false, 0f, 0f)]
+    [InlineData(false, -35f, 25f)]
+    [InlineData(false, 40f, -45f)]
+    [InlineData(true, -35f, 25f)]
+    public void A_second_grab_at_another_spot_moves_the_object_only_by_the_fingers_travel(bool backForce, float spotX, float spotY)
+    {
+        var drag = Draggable(clamped: false);
+        drag.backForceOn = backForce;
+        _field.Drag(Home, new Vector3(70, 40, 0));
+        _field.Host.StepSeconds(ObjectDrag.SlideTime + 0.05f);
+        var lying = drag.Transform.LocalPosition;
+        Assert.Equal(backForce ? Home : Home + new Vector3(70, 40, 0), lying);
+
+        var spot = lying + new Vector3(spotX, spotY, 0);
+        var travel = new Vector3(-20, 30, 0);
+        _field.Press(spot, spot + travel / 2, spot + travel);
+
+        Assert.True(drag.IsDrag());
+        Near(lying + travel, drag.Transform.LocalPosition);
+    }
+
     [Fact]
     public void A_frozen_object_neither_starts_nor_ends_a_drag()
     {

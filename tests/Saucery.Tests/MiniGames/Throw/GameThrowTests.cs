@@ -116,6 +116,34 @@ public sealed class GameThrowTests
         Assert.True(page.finished);
     }
 
+    // The basket may stand in another part of the scene than the page; the level must end either way.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_target_outside_the_page_is_hit_and_with_none_at_all_the_throws_fall_and_the_level_ends(bool targetElsewhere)
+    {
+        using var board = new ThrowBoard(items: 5);
+        if (targetElsewhere)
+        {
+            var shelf = board.Game.Make("shelf");
+            board.Target.Transform.SetParent(shelf.Transform, worldPositionStays: false);
+            board.Target.Transform.Position = new Vector3(-60, -10, 5);
+        }
+        else SceneObject.DestroyImmediate(board.Target);
+        var page = board.Start();
+
+        for (int i = 0; i < 5 && !page.done; i++)
+        {
+            board.Pull(new Vector2(300, 0));
+            Assert.True(board.Host.StepUntil(() => page.flight is null || page.done, 600), "the throw came down");
+        }
+
+        Assert.Equal(targetElsewhere ? (5, 0) : (0, 4), (page.okCount, page.failCount));
+        Assert.Equal(targetElsewhere ? 1 : 0, board.Caught(ThrowBoard.FinishMessage));
+        Assert.Equal(!targetElsewhere, board.Caught(ThrowBoard.FailMessage) > 0);
+        Assert.True(page.finished);
+    }
+
     [Fact]
     public void A_drag_while_the_item_flies_does_not_throw_it_again()
     {
