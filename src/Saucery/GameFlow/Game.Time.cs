@@ -8,16 +8,13 @@ public abstract partial class Game
 {
     public const int SecondsPerMinute = 60;
 
-    /// <summary>
-    /// While playing: 3 before the gold time, 2 before silver, 1 up to copper, then 0; nothing without a
-    /// time limit. Gold and silver end as the win's do, so the stars shown are never more than a win
-    /// at that moment gets.
-    /// </summary>
+    /// <summary>While playing: 3 up to the gold time, 2 up to silver, 1 up to copper, then 0; nothing without a time limit.</summary>
     public static int StarsWhilePlaying(float t, float gold, float silver, float cooper)
     {
         if (cooper <= 0) return 0;
-        if (t > cooper) return 0;
-        return StarsForWin(t, gold, silver);
+        if (t <= gold) return 3;
+        if (t <= silver) return 2;
+        return t <= cooper ? 1 : 0;
     }
 
     /// <summary>For a win: 3 under the gold time, 2 under silver, else 1; a win is never worth nothing.</summary>
