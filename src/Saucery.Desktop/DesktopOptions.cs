@@ -22,7 +22,9 @@ public sealed class DesktopOptions
           --screenshot FILE    save a PNG of the window after the last frame (needs --frames)
           --headless           run without a window or sound (needs --frames or --autoplay)
           --autoplay SCENE|all play the level (or every level in order) by the level player, print
-                               a table of level, stars, time and result; exit 0 only if all played were won
+                               a table of level, stars, time, press faults and result; exit 0 only if all
+                               played were won with no press fault
+          --seed N             the level player's aim points come from seed N (the table prints the one used)
           --content DIR        read scenes and resources from DIR instead of the game's content folder
           --log FILE           write the log to FILE (default: saucery.log in the data folder)
           --bench              compare drawing 10,000 quads through the engine with a plain loop
@@ -43,6 +45,8 @@ public sealed class DesktopOptions
     public bool Headless { get; private set; }
     public string? LogFile { get; private set; }
     public string? Autoplay { get; private set; }
+    /// <summary>The level player's seed; null lets the run pick one.</summary>
+    public int? Seed { get; private set; }
     public string? ContentDir { get; private set; }
     public bool Bench { get; private set; }
     public float QuadSize { get; private set; } = DefaultQuadSize;
@@ -88,6 +92,11 @@ public sealed class DesktopOptions
                     if (int.TryParse(won, NumberStyles.None, CultureInfo.InvariantCulture, out var p)) options.Progress = p;
                     else error = $"--progress needs a whole number of levels, not \"{won}\"";
                     break;
+                case "--seed":
+                    var seed = Value();
+                    if (int.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out var sd)) options.Seed = sd;
+                    else error = $"--seed needs a whole number from 0 to {int.MaxValue}, not \"{seed}\"";
+                    break;
                 case "--screenshot": error = Need(arg, Value(), v => options.Screenshot = v); break;
                 case "--frames":
                     var frames = Value();
@@ -112,6 +121,7 @@ public sealed class DesktopOptions
             if (options.Screenshot is not null && options.Frames is null) error = "--screenshot needs --frames";
             else if (options.Headless && options.Frames is null && options.Autoplay is null) error = "--headless needs --frames or --autoplay";
             else if (options.Autoplay is not null && options.Bench) error = "--autoplay and --bench cannot run together";
+            else if (options.Seed is not null && options.Autoplay is null) error = "--seed is for the level player: it needs --autoplay";
             else if (options.ContentDir is not null && !Directory.Exists(Path.Combine(options.ContentDir, "scenes"))) error = $"--content needs a folder with scenes/ in it, not \"{options.ContentDir}\"";
             else if (options.Headless && options.Screenshot is not null) error = "--headless draws nothing, so it cannot take a --screenshot";
         }

@@ -17,12 +17,16 @@ public sealed class AutoplayRun
     private readonly StrategyCatalog _strategies;
     private readonly Saucery.Framework.Language? _language;
 
-    private AutoplayRun(IReadOnlyList<Saucery.Progress.RecordLevel> levels, StrategyCatalog strategies, Saucery.Framework.Language? language)
+    private AutoplayRun(IReadOnlyList<Saucery.Progress.RecordLevel> levels, StrategyCatalog strategies, Saucery.Framework.Language? language, int seed)
     {
         _levels = levels;
         _strategies = strategies;
         _language = language;
+        Seed = seed;
     }
+
+    /// <summary>The seed of the player's aim points: the one asked for, else a new one each run, printed under the table to repeat it.</summary>
+    public int Seed { get; }
 
     /// <summary>The hand the level player plays with; the engine reads it (merged with the window's own input there).</summary>
     public ScriptedInput Input { get; } = new();
@@ -43,10 +47,10 @@ public sealed class AutoplayRun
         }
         var assemblies = GameAssemblies.All.Concat(moreAssemblies ?? []).ToArray();
         foreach (var assembly in assemblies) ComponentTypes.Register(assembly);
-        var run = new AutoplayRun(levels, new StrategyCatalog(assemblies), setup.Options.Language);
+        var run = new AutoplayRun(levels, new StrategyCatalog(assemblies), setup.Options.Language, setup.Options.Seed ?? Random.Shared.Next());
         int code = setup.Options.Headless ? run.Headless(setup) : WindowHost.Run(setup, run);
         var reports = run.Session?.Reports ?? [];
-        output.Write(ReportTable.Format(reports));
+        output.Write(ReportTable.Format(reports, run.Seed));
         if (code != 0) return code;
         return run.Finished ? ReportTable.ExitCode(reports) : 1;
     }
@@ -56,7 +60,7 @@ public sealed class AutoplayRun
     {
         // --lang holds for the levels played as for a scene opened by name.
         GameSetup.StartIn(_language);
-        Session = new AutoplaySession(context, Input, _strategies, _levels);
+        Session = new AutoplaySession(context, Input, _strategies, _levels, Seed);
     }
 
     public void BeforeStep() => Session?.Tick();

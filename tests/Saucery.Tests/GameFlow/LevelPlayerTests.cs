@@ -2,6 +2,7 @@ using Saucery.Engine;
 using Saucery.GameFlow;
 using Saucery.Progress;
 using Saucery.Tests.Fixtures.CarrotLevel;
+using Saucery.Tests.Support;
 
 namespace Saucery.Tests.GameFlow;
 
@@ -26,7 +27,7 @@ public sealed class LevelPlayerTests : IDisposable
     private IReadOnlyList<LevelReport> Play(string which, params System.Reflection.Assembly[] strategies)
     {
         var catalog = new StrategyCatalog(strategies.Length > 0 ? strategies : [typeof(CarrotStrategy).Assembly]);
-        var session = new AutoplaySession(_host.Context, _host.Input, catalog, AutoplaySession.Levels(which)!);
+        var session = new AutoplaySession(_host.Context, _host.Input, catalog, AutoplaySession.Levels(which)!, RealLevels.Seed);
         return session.RunHeadless(_host.FrameTime);
     }
 

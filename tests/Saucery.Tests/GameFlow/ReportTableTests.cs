@@ -11,7 +11,7 @@ public sealed class ReportTableTests
     [Fact]
     public void Lines_up_the_columns_and_leaves_the_unplayed_blank()
     {
-        var text = ReportTable.Format([Won, Stuck, Missing]);
+        var text = ReportTable.Format([Won, Stuck, Missing], 42);
 
         Assert.Equal(
             """

@@ -3,6 +3,7 @@ using Saucery.GameFlow;
 using Saucery.MiniGames.Craft;
 using Saucery.Progress;
 using Saucery.Tests.Fixtures.CarrotLevel;
+using Saucery.Tests.Support;
 
 namespace Saucery.Tests.MiniGames;
 
@@ -59,7 +60,7 @@ public sealed class CraftLevelTests : IDisposable
         GameAssembly.Register();
         _host = new HeadlessHost(_content.Root);
         var catalog = new StrategyCatalog([typeof(GameCraft).Assembly]);
-        var session = new AutoplaySession(_host.Context, _host.Input, catalog, AutoplaySession.Levels(CarrotLevelContent.Scene)!);
+        var session = new AutoplaySession(_host.Context, _host.Input, catalog, AutoplaySession.Levels(CarrotLevelContent.Scene)!, RealLevels.Seed);
 
         var report = Assert.Single(session.RunHeadless(_host.FrameTime));
 

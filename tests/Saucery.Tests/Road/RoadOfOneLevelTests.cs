@@ -7,6 +7,7 @@ using Saucery.Progress;
 using Saucery.Services;
 using Saucery.Shell;
 using Saucery.Tests.Fixtures.CarrotLevel;
+using Saucery.Tests.Support;
 
 namespace Saucery.Tests.Road;
 
@@ -32,7 +33,7 @@ public sealed class RoadOfOneLevelTests : IDisposable
         _second = LEVELS.GetLevel(1)!;
         _content = new RoadContent(_first.visual, _second.visual);
         _host = new HeadlessHost(_content.Root);
-        _hands = new PlayerHands(_host.Context, _host.Input);
+        _hands = new PlayerHands(_host.Context, _host.Input, new Random(RealLevels.Seed));
     }
 
     public void Dispose()

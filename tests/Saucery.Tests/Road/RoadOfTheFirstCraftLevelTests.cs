@@ -27,7 +27,7 @@ public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
     {
         GameAssembly.Register();
         _host = new HeadlessHost(GameHost.RepoContent);
-        _hands = new PlayerHands(_host.Context, _host.Input);
+        _hands = new PlayerHands(_host.Context, _host.Input, new Random(RealLevels.Seed));
     }
 
     public void Dispose() => _host.Dispose();

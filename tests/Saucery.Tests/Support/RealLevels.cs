@@ -7,6 +7,9 @@ namespace Saucery.Tests.Support;
 /// <summary>The game's own scenes played headless by the level player, as `--autoplay NAME --headless` plays them.</summary>
 public static class RealLevels
 {
+    /// <summary>The tests' seed: the player's aim points are off the middle of each picture, and the same on every run.</summary>
+    public const int Seed = 7301;
+
     public static HeadlessHost Host()
     {
         GameAssembly.Register();
@@ -16,7 +19,7 @@ public static class RealLevels
     /// <summary>Plays one level to its end; <paramref name="watch"/> sees the open page before every step.</summary>
     public static LevelReport Play(HeadlessHost host, IEnumerable<RecordLevel> levels, Action<Game>? watch = null)
     {
-        var session = new AutoplaySession(host.Context, host.Input, new StrategyCatalog([typeof(Game).Assembly]), levels);
+        var session = new AutoplaySession(host.Context, host.Input, new StrategyCatalog([typeof(Game).Assembly]), levels, Seed);
         var reports = session.RunHeadless(host.FrameTime, everyFrame: watch is null ? null : () =>
         {
             if (Game.currGame is { } page) watch(page);

@@ -7,7 +7,9 @@ namespace Saucery.GameFlow;
 /// <summary>
 /// Levels played one after another in one running game. The host calls <see cref="Tick"/> before
 /// each engine step until <see cref="Finished"/>; a won level leaves by its next button, so in
-/// table order the dispatcher itself opens the following level.
+/// table order the dispatcher itself opens the following level. Every aim point of the session comes
+/// from one random source made from <see cref="Seed"/>, so a seed plays the same points again
+/// (the game's own chance, its deals and ripening times, is not the player's to repeat).
 /// </summary>
 public sealed class AutoplaySession
 {
@@ -21,17 +23,22 @@ public sealed class AutoplaySession
     private readonly StrategyCatalog _strategies;
     private readonly Queue<RecordLevel> _levels;
     private readonly List<LevelReport> _reports = new();
+    private readonly Random _random;
     private LevelRun? _run;
     private Game? _lastPage;
     private double _bootSince = -1;
 
-    public AutoplaySession(EngineContext context, ScriptedInput input, StrategyCatalog strategies, IEnumerable<RecordLevel> levels)
+    public AutoplaySession(EngineContext context, ScriptedInput input, StrategyCatalog strategies, IEnumerable<RecordLevel> levels, int seed)
     {
         _context = context;
         _input = input;
         _strategies = strategies;
         _levels = new Queue<RecordLevel>(levels);
+        Seed = seed;
+        _random = new Random(seed);
     }
+
+    public int Seed { get; }
 
     public IReadOnlyList<LevelReport> Reports => _reports;
 
@@ -54,12 +61,12 @@ public sealed class AutoplaySession
         if (_run is null)
         {
             if (_levels.Count == 0) return;
-            _run = new LevelRun(_context, _input, _strategies, _levels.Dequeue(), _lastPage);
+            _run = new LevelRun(_context, _input, _strategies, _levels.Dequeue(), _random, _lastPage);
         }
         _run.Tick();
         if (_run.Report is not { } report) return;
         _reports.Add(report);
-        _context.Log.Info($"autoplay: {report.LevelId} {ReportTable.ResultText(report.Outcome)}, {report.Stars} stars, {ReportTable.TimeText(report.PlayTime)}, {report.Frames} frames");
+        _context.Log.Info($"autoplay: {report.LevelId} {ReportTable.ResultText(report.Outcome)}, {report.Stars} stars, {ReportTable.TimeText(report.PlayTime)}, {report.Frames} frames, {report.PressFaults.Count} press faults");
         _lastPage = _run.Page ?? _lastPage;
         _run = null;
     }

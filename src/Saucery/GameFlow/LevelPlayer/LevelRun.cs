@@ -50,12 +50,13 @@ public sealed class LevelRun
     /// <summary>False for an extra scene: its page has no current level, so it starts at once and stores nothing.</summary>
     private readonly bool _isRow;
 
+    /// <param name="random">The run's source of aim points.</param>
     /// <param name="previousPage">The page the last run left, which is not this level's even if it is still alive.</param>
-    public LevelRun(EngineContext context, ScriptedInput input, StrategyCatalog strategies, RecordLevel level, Game? previousPage = null)
+    public LevelRun(EngineContext context, ScriptedInput input, StrategyCatalog strategies, RecordLevel level, Random random, Game? previousPage = null)
     {
         _context = context;
         _strategies = strategies;
-        _hands = new PlayerHands(context, input);
+        _hands = new PlayerHands(context, input, random);
         _level = level;
         _previousPage = previousPage;
         _isRow = Array.IndexOf(LEVELS.levels, level) >= 0;
@@ -251,6 +252,10 @@ public sealed class LevelRun
     {
         if (Report is not null) return;
         _playing = false;
-        Report = new LevelReport(_level.id, _level.visual, outcome, stars, playTime, _frames, detail);
+        Report = new LevelReport(_level.id, _level.visual, outcome, stars, playTime, _frames, detail)
+        {
+            PressFaults = _hands.Presses.Faults.ToArray(),
+            AimedWithoutPicture = _hands.Presses.AimedWithoutPicture.ToArray(),
+        };
     }
 }

@@ -12,11 +12,10 @@ public sealed class GameCraftSimpleStrategy : LevelStrategy<GameCraftSimple>
         while (CraftField.Open(page))
         {
             yield return hands.WaitUntil("a ripe crop and a free friend", () => !CraftField.Open(page) || CraftField.Running(page) &&
-                (CraftField.RipeCrops(page).Count > 0 && CraftField.FreePersons(page).Count > 0));
+                (CraftField.RipeCrops(page, hands).Count > 0 && CraftField.FreePersons(page, hands).Count > 0));
             if (!CraftField.Open(page)) yield break;
-            var target = CraftField.RipeCrops(page).Select(c => CraftField.TapPoint(hands, c.SceneObject)).FirstOrDefault(p => p is not null);
-            // A covered crop waits a moment: a frame always passes before looking again.
-            if (target is not null) yield return hands.Tap(target.Value);
+            var target = CraftField.RipeCrops(page, hands).FirstOrDefault();
+            if (target is not null) yield return hands.Tap(target.SceneObject);
             yield return hands.WaitFrames(SettleFrames);
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Saucery.Engine;
 using Saucery.Framework;
+using Saucery.Presentation;
 
 namespace Saucery.MiniGames.Craft;
 
@@ -185,6 +186,7 @@ public sealed class PersonGoDo : TouchObject
 
     public override void Update_This()
     {
+        FitBoxToPicture();
         float now = Now;
         switch (state)
         {
@@ -204,6 +206,20 @@ public sealed class PersonGoDo : TouchObject
                 SetSelectable(true);
                 return;
         }
+    }
+
+    /// <summary>
+    /// The box is the friend's picture as drawn now (the frame, the ring under him, the arrow over him):
+    /// a box as wide as his widest frame reaches over the crop or the friend beside him and takes the taps meant for them.
+    /// </summary>
+    private void FitBoxToPicture()
+    {
+        if (SceneObject.GetComponent<BoxCollider>() is not { } box || VisiblePicture.WorldRect(SceneObject) is not { } picture) return;
+        float z = Transform.Position.Z;
+        var a = Transform.InverseTransformPoint(new Vector3(picture.XMin, picture.YMin, z));
+        var b = Transform.InverseTransformPoint(new Vector3(picture.XMax, picture.YMax, z));
+        box.Center = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, box.Center.Z);
+        box.Size = new Vector3(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y), box.Size.Z);
     }
 
     public override void onTapAction() => onTap?.Invoke(SceneObject.InstanceId);

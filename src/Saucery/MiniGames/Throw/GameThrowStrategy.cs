@@ -22,7 +22,7 @@ public sealed class GameThrowStrategy : LevelStrategy<GameThrow>
             var to = target.Transform.Position;
             var pull = ThrowAim.BestPull(page.catapult.Transform.Position, new Vector2(to.X, to.Y), page.g,
                 page.Transform.Position.Y + page.floorY, page.catapultRadius, page.catapultMaxSpeed);
-            yield return hands.Drag(item, item.Transform.Position + new Vector3(pull, 0), PullFrames);
+            yield return hands.Pull(item, item.Transform.Position + new Vector3(pull, 0), PullFrames);
             // The release is seen a frame or two after the finger lifts; only then is the item in the air.
             yield return hands.WaitUntil("the slingshot to let go", () => !Open(page) || !page.isTouched);
             yield return hands.WaitUntil("the throw to land", () => !Open(page) || page.flight is null);
