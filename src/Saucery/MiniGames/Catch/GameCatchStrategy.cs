@@ -3,7 +3,7 @@ using Saucery.GameFlow;
 
 namespace Saucery.MiniGames.Catch;
 
-/// <summary>Plays the tap-to-catch page as a child would: each thing not caught yet is tapped in turn.</summary>
+/// <summary>Plays the tap-to-catch page as a child would: each thing not caught yet that shows on the screen is tapped in turn.</summary>
 public sealed class GameCatchStrategy : LevelStrategy<GameCatch>
 {
     /// <summary>A small pause between taps, as a child looks for the next one.</summary>
@@ -14,9 +14,10 @@ public sealed class GameCatchStrategy : LevelStrategy<GameCatch>
         yield return hands.WaitUntil("the page to start", () => !Open(page) || (page.started && GameFlow.Game.pauseCount == 0));
         while (Open(page))
         {
-            var next = page.items.FirstOrDefault(o => o is { IsDestroyed: false });
-            if (next is null) break;
-            yield return hands.Tap(next);
+            var left = page.items.Where(o => o is { IsDestroyed: false }).Select(o => o!).ToList();
+            if (left.Count == 0) break;
+            var next = left.FirstOrDefault(hands.Sees);
+            if (next is not null) yield return hands.Tap(next);
             yield return hands.WaitFrames(LookFrames);
         }
     }

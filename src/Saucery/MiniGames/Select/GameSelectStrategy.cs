@@ -15,10 +15,10 @@ public sealed class GameSelectStrategy : LevelStrategy<GameSelect>
         yield return hands.WaitUntil("the rounds to start", () => !Open(page) || (page.started && GameFlow.Game.pauseCount == 0));
         while (Open(page))
         {
-            yield return hands.WaitUntil("a round to stand", () => !Open(page) || Right(page) is not null);
+            yield return hands.WaitUntil("a round to stand", () => !Open(page) || Right(page, hands) is not null);
             if (!Open(page)) break;
             yield return hands.Wait(LookTime);
-            if (Right(page) is not { } right) continue;
+            if (Right(page, hands) is not { } right) continue;
             yield return hands.Tap(right);
             yield return hands.WaitUntil("the round to end", () => !Open(page) || !page.roundOpen);
         }
@@ -26,11 +26,10 @@ public sealed class GameSelectStrategy : LevelStrategy<GameSelect>
 
     private static bool Open(GameSelect page) => Component.IsAlive(page) && page.started;
 
-    /// <summary>The good one of a dealt round, once it shows whole.</summary>
-    private static SceneObject? Right(GameSelect page)
+    /// <summary>The good one among the dealt round's things, once it shows whole.</summary>
+    private static SceneObject? Right(GameSelect page, PlayerHands hands)
     {
         if (!page.roundOpen || page.currItems is not { Length: > 0 } round) return null;
-        var right = round[0];
-        return right.ActiveInHierarchy && GameSelect.IsRight(right) && ObjBase.GetAlpha(right) >= 0.99f ? right : null;
+        return round.FirstOrDefault(t => t.ActiveInHierarchy && GameSelect.IsRight(t) && ObjBase.GetAlpha(t) >= 0.99f && hands.Sees(t));
     }
 }

@@ -46,6 +46,34 @@ public static class ThrowAim
         return best;
     }
 
+    /// <summary>
+    /// Where, in x, a thing seen at three moments comes down to height <paramref name="y"/>, on the curve
+    /// through the sightings (steady across, steadily pulled down); null when the curve never comes down there.
+    /// </summary>
+    public static float? LandingFromSightings((Vector2 At, double Time) a, (Vector2 At, double Time) b, (Vector2 At, double Time) c, float y)
+    {
+        float t1 = (float)(b.Time - a.Time), t2 = (float)(c.Time - a.Time);
+        if (t1 <= 0 || t2 <= t1) return null;
+        float vx = (c.At.X - a.At.X) / t2;
+        // The y of a throw is a + v t + k t² / 2: the two slopes between sightings give v and k.
+        float slope1 = (b.At.Y - a.At.Y) / t1, slope2 = (c.At.Y - b.At.Y) / (t2 - t1);
+        float k = 2 * (slope2 - slope1) / t2;
+        float v = slope1 - k * t1 / 2;
+        float h = a.At.Y - y;
+        float? t = LatestRoot(k / 2, v, h);
+        return t is { } when ? a.At.X + vx * when : null;
+    }
+
+    /// <summary>The latest time at which p t² + q t + r is 0, or null without one.</summary>
+    private static float? LatestRoot(float p, float q, float r)
+    {
+        if (MathF.Abs(p) < 1e-9f) return MathF.Abs(q) < 1e-9f ? null : -r / q;
+        float d = q * q - 4 * p * r;
+        if (d < 0) return null;
+        float s = MathF.Sqrt(d);
+        return MathF.Max((-q + s) / (2 * p), (-q - s) / (2 * p));
+    }
+
     /// <summary>Where, in x, the path comes down to height <paramref name="y"/>; its start's x when it never does.</summary>
     public static float LandingX(Vector3 from, Vector3 v, float g, float y) =>
         BallisticPath.Reach(v, y - from.Y, g) is { } reach ? from.X + reach : from.X;
