@@ -24,10 +24,11 @@ public sealed class AutoplayTests
 
         Assert.True(code == 0, output + errors);
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(["level", "scene", "stars", "time", "frames", "result"], lines[0].Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(["level", "scene", "stars", "time", "frames", "faults", "result"], lines[0].Split(' ', StringSplitOptions.RemoveEmptyEntries));
         var row = lines[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(("scene-1", "scene-1", "2", "won"), (row[0], row[1], row[2], row[^1]));
-        Assert.Equal("played 1, won 1, skipped 0", lines[2]);
+        Assert.Equal(("scene-1", "scene-1", "2", "0", "won"), (row[0], row[1], row[2], row[^2], row[^1]));
+        Assert.Equal("played 1, won 1, skipped 0, press faults 0", lines[2]);
+        Assert.Matches(@"^seed \d+ \(--seed \d+ aims at the same points again\)$", lines[3]);
         Assert.Contains("autoplay: scene-1 won", File.ReadAllText(data.File(GameSetup.LogFileName)));
 
         // The desktop's analytics file holds the level's events, one JSON line each, in the order they happened.
@@ -41,6 +42,18 @@ public sealed class AutoplayTests
         var won = events[^1].Parameters;
         Assert.Equal(("scene-1", "2"), (won.GetProperty("id").GetString(), won.GetProperty("stars").GetString()));
         Assert.DoesNotContain(events, e => e.Parameters.ToString().Contains("key", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void A_seed_given_is_the_seed_played_and_printed()
+    {
+        using var content = new CarrotLevelContent();
+        using var data = new TempFolder();
+
+        var (code, output, errors) = Run("--autoplay", CarrotLevelContent.Scene, "--headless", "--content", content.Root, "--data-dir", data.Path, "--seed", "424242");
+
+        Assert.True(code == 0, output + errors);
+        Assert.EndsWith("seed 424242 (--seed 424242 aims at the same points again)\n", output.ReplaceLineEndings("\n"));
     }
 
     [Theory]

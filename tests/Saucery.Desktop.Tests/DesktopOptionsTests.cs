@@ -32,7 +32,8 @@ public sealed class DesktopOptionsTests
     {
         var options = DesktopOptions.Parse(["--autoplay", "all", "--headless"], out var error)!;
         Assert.Null(error);
-        Assert.Equal(("all", true, (int?)null), (options.Autoplay, options.Headless, options.Frames));
+        Assert.Equal(("all", true, (int?)null, (int?)null), (options.Autoplay, options.Headless, options.Frames, options.Seed));
+        Assert.Equal(12345, DesktopOptions.Parse(["--autoplay", "all", "--seed", "12345"], out _)!.Seed);
     }
 
     [Theory]
@@ -50,6 +51,9 @@ public sealed class DesktopOptionsTests
     [InlineData("--headless needs --frames", "--headless")]
     [InlineData("--autoplay needs a value", "--autoplay")]
     [InlineData("--autoplay and --bench cannot run together", "--autoplay", "all", "--bench")]
+    [InlineData("--seed needs a whole number", "--autoplay", "all", "--seed", "-3")]
+    [InlineData("--seed needs a whole number", "--autoplay", "all", "--seed", "abc")]
+    [InlineData("--seed is for the level player", "--seed", "7")]
     [InlineData("--content needs a folder with scenes/", "--content", "/no/such/folder")]
     [InlineData("--headless draws nothing", "--headless", "--frames", "2", "--screenshot", "a.png")]
     [InlineData("--lang needs ru or en", "--lang", "de")]

@@ -36,7 +36,7 @@ public sealed class LevelPlayerTests : IDisposable
     {
         var report = Assert.Single(Play(CarrotLevelContent.Scene));
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         // Two pauses of 25 s and the win menu's second: past gold (45 s), inside silver (60 s).
         Assert.InRange(report.PlayTime, 2 * CarrotStrategy.PauseBetweenCarrots + 1, 2 * CarrotStrategy.PauseBetweenCarrots + 3);
         Assert.Equal(2, report.Stars);
@@ -45,6 +45,25 @@ public sealed class LevelPlayerTests : IDisposable
         // The account on disk holds the result, and the won page has gone by its next button.
         ACCOUNT.Reset();
         Assert.Equal(2, ACCOUNT.GetStars(CarrotLevelContent.Scene));
+    }
+
+    [Fact]
+    public void A_carrot_whose_box_is_a_dot_in_its_middle_is_no_win_and_its_presses_are_faults()
+    {
+        // The box of the past: a few units in the middle of the picture, which a tap at the centre always found.
+        var scene = Path.Combine(_content.Root, "scenes", CarrotLevelContent.Scene + ".json");
+        var tree = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(scene))!;
+        var carrot = tree["objects"]![1]!["children"]![1]!["children"]!.AsArray().Single(o => (string?)o!["name"] == "carrot-2")!;
+        carrot["components"]!.AsArray().Single(c => (string?)c!["type"] == "BoxCollider")!["Size"] = new System.Text.Json.Nodes.JsonArray(4, 4, 1);
+        File.WriteAllText(scene, tree.ToJsonString());
+
+        var reports = Play(CarrotLevelContent.Scene);
+
+        var report = Assert.Single(reports);
+        Assert.Equal(LevelOutcome.Failed, report.Outcome); // the missed carrot stays until the level's time is up
+        Assert.NotEmpty(report.PressFaults);
+        Assert.All(report.PressFaults, f => Assert.Matches(@"^tap carrot-2: \(\d+, \d+\) reached nothing$", f));
+        Assert.Equal(1, ReportTable.ExitCode(reports));
     }
 
     [Fact]

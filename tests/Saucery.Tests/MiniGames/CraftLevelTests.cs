@@ -23,14 +23,17 @@ public sealed class CraftLevelTests : IDisposable
         { "name": "{{name}}", "position": [{{x}}, {{y}}, 0], "components": [
             { "type": "BoxCollider", "Size": [80, 120, 1] },
             { "type": "PersonGoDo", "harvestPoint": [40, 0], "goSpeed": 300, "doTime": 3 } ],
-          "children": [ { "name": "anime" }, { "name": "selectable" }, { "name": "selector" } ] }
+          "children": [
+            { "name": "anime", "scale": 0.4, "components": [ { "type": "MeshRenderer", "SharedMaterial": "materials/craft" }, { "type": "MeshFilter" },
+                { "type": "SpriteTextureMap2D", "pictureName": "dot-idle-0.png" } ] },
+            { "name": "selectable" }, { "name": "selector" } ] }
         """;
 
     private static string Crop(string name, float x, float y, string type) => $$"""
         { "name": "{{name}}", "position": [{{x}}, {{y}}, 0], "components": [
-            { "type": "MeshRenderer", "SharedMaterial": "materials/food" }, { "type": "MeshFilter" },
+            { "type": "MeshRenderer", "SharedMaterial": "materials/craft" }, { "type": "MeshFilter" },
             { "type": "SpriteTextureMap2D", "pictureName": "crop-{{type}}-0.png" },
-            { "type": "BoxCollider", "Size": [100, 100, 1] },
+            { "type": "BoxCollider" },
             { "type": "GameCraftItem", "itemType": "{{type.ToUpperInvariant()}}" } ],
           "children": [ { "name": "selectable" } ] }
         """;
@@ -43,7 +46,7 @@ public sealed class CraftLevelTests : IDisposable
             { "name": "Main Camera", "tag": "MainCamera", "position": [0, 0, -10], "components": [ { "type": "Camera" }, { "type": "Camera2D" } ] },
             { "name": "CRAFT-PAGE", "components": [ { "type": "{{page}}" } ], "children": [
                 { "name": "PERSONS", "children": [ {{Person("friend-1", -300, -250)}}, {{Person("friend-2", 300, -250)}} ] },
-                { "name": "CRAFT", "children": [
+                { "name": "CRAFT", "position": [0, 0, 50], "children": [
                     {{Crop("crop-1", -300, 0, "carrot")}}, {{Crop("crop-2", 0, 100, "pumpkin")}}, {{Crop("crop-3", 300, 0, "carrot")}} ] },
                 { "name": "PANELS", "children": [ {{Panel("carrot", 2)}}, {{Panel("pumpkin", 1)}} ] },
                 { "name": "MESSAGE", "position": [0, 300, 0], "components": [ { "type": "TouchObject" } ] }
@@ -64,7 +67,7 @@ public sealed class CraftLevelTests : IDisposable
 
         var report = Assert.Single(session.RunHeadless(_host.FrameTime));
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(3, report.Stars); // three crops well inside the gold time
         Assert.Equal(3, ACCOUNT.GetStars(CarrotLevelContent.Scene));
     }

@@ -20,7 +20,7 @@ public sealed class RealCraftLevelsTests : IDisposable
     {
         var report = Play(AutoplaySession.Levels("scene-1")!);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(3, report.Stars);
         Assert.Equal(3, ACCOUNT.GetStars("scene-1"));
     }
@@ -32,7 +32,7 @@ public sealed class RealCraftLevelsTests : IDisposable
 
         var report = Play([AutoplaySession.ExtraScene("craft-simple")]);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(1, report.Stars);
         Assert.Null(LEVELS.currentLevel);
         Assert.Equal(0, ACCOUNT.GetSolvedNumber());

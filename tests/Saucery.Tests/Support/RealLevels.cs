@@ -27,6 +27,10 @@ public static class RealLevels
         return Assert.Single(reports);
     }
 
+    /// <summary>The level was won and every press reached what it was aimed at; the message lists what went wrong.</summary>
+    public static void AssertCleanWin(LevelReport report, string? more = null) =>
+        Assert.True(report.CleanWin, string.Join("\n", new[] { ReportTable.ResultLine(report) }.Concat(report.PressFaults).Append(more ?? "")));
+
     public static LevelReport PlayRow(HeadlessHost host, string scene, Action<Game>? watch = null) =>
         Play(host, AutoplaySession.Levels(scene)!, watch);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Saucery.Engine;
 using Saucery.Framework;
-using Saucery.Presentation;
 
 namespace Saucery.MiniGames.Craft;
 
@@ -41,6 +40,7 @@ public sealed class PersonGoDo : TouchObject
     [RuntimeOnly] public GameCraftItem? craftItem;
     [RuntimeOnly] public SceneObject? objSelectable;
     [RuntimeOnly] public float pauseTime = -1;
+    [RuntimeOnly] public WholePictureBox? touchArea;
 
     public void Init(Action<int>? onTap) => this.onTap = onTap;
 
@@ -51,6 +51,8 @@ public sealed class PersonGoDo : TouchObject
         SetSelector(false);
         harvestPoint.X *= dir;
         initAnime();
+        // Added now, so it runs after the frame's animation has drawn the friend.
+        touchArea = SceneObject.AddComponent<WholePictureBox>();
         state = State.IDLE;
         playAnimation(State.IDLE);
         SetSelectable(true);
@@ -68,9 +70,17 @@ public sealed class PersonGoDo : TouchObject
 
     public bool IsAvailable() => state == State.IDLE;
 
-    public void SetSelectable(bool on) => objSelectable?.SetActive(on);
+    public void SetSelectable(bool on)
+    {
+        objSelectable?.SetActive(on);
+        touchArea?.Fit();
+    }
 
-    public void SetSelector(bool on) => selector?.SetActive(on);
+    public void SetSelector(bool on)
+    {
+        selector?.SetActive(on);
+        touchArea?.Fit();
+    }
 
     /// <summary>The collider the page switches off while the person is chosen.</summary>
     public void SetColliderOn(bool on)
@@ -186,7 +196,6 @@ public sealed class PersonGoDo : TouchObject
 
     public override void Update_This()
     {
-        FitBoxToPicture();
         float now = Now;
         switch (state)
         {
@@ -206,20 +215,6 @@ public sealed class PersonGoDo : TouchObject
                 SetSelectable(true);
                 return;
         }
-    }
-
-    /// <summary>
-    /// The box is the friend's picture as drawn now (the frame, the ring under him, the arrow over him):
-    /// a box as wide as his widest frame reaches over the crop or the friend beside him and takes the taps meant for them.
-    /// </summary>
-    private void FitBoxToPicture()
-    {
-        if (SceneObject.GetComponent<BoxCollider>() is not { } box || VisiblePicture.WorldRect(SceneObject) is not { } picture) return;
-        float z = Transform.Position.Z;
-        var a = Transform.InverseTransformPoint(new Vector3(picture.XMin, picture.YMin, z));
-        var b = Transform.InverseTransformPoint(new Vector3(picture.XMax, picture.YMax, z));
-        box.Center = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, box.Center.Z);
-        box.Size = new Vector3(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y), box.Size.Z);
     }
 
     public override void onTapAction() => onTap?.Invoke(SceneObject.InstanceId);

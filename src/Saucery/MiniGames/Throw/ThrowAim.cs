@@ -60,8 +60,8 @@ public static class ThrowAim
         float k = 2 * (slope2 - slope1) / t2;
         float v = slope1 - k * t1 / 2;
         float h = a.At.Y - y;
-        float? t = LatestRoot(k / 2, v, h);
-        return t is { } when ? a.At.X + vx * when : null;
+        // Only a coming down still ahead counts: one in the past was before the first sighting.
+        return LatestRoot(k / 2, v, h) is { } when && when >= t2 ? a.At.X + vx * when : null;
     }
 
     /// <summary>The latest time at which p t² + q t + r is 0, or null without one.</summary>

@@ -18,7 +18,7 @@ public sealed class RealCatchLevelsTests : IDisposable
         GameCatchFree? page = null;
         var report = Play(AutoplaySession.Levels("scene-11")!, p => page ??= p as GameCatchFree);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(3, report.Stars);
         Assert.Equal(3, ACCOUNT.GetStars("scene-11"));
         Assert.NotNull(page);
@@ -33,7 +33,7 @@ public sealed class RealCatchLevelsTests : IDisposable
         GameCatch? page = null;
         var report = Play([AutoplaySession.ExtraScene("catch")], p => page ??= p as GameCatch);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(1, report.Stars); // a scene without a row has no time stars: a win is worth one
         Assert.NotNull(page);
         Assert.Equal(6, page.count);

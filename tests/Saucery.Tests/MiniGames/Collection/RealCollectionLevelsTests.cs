@@ -21,7 +21,7 @@ public sealed class RealCollectionLevelsTests : IDisposable
         GameCollectionQueue? page = null;
         var report = Play(AutoplaySession.Levels(scene)!, p => page ??= p as GameCollectionQueue);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(3, report.Stars);
         Assert.Equal(3, ACCOUNT.GetStars(scene));
         Assert.NotNull(page);
@@ -37,7 +37,7 @@ public sealed class RealCollectionLevelsTests : IDisposable
         GameCollection? page = null;
         var report = Play([AutoplaySession.ExtraScene("collection")], p => page ??= p as GameCollection);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(1, report.Stars); // a scene without a row has no time stars: a win is worth one
         Assert.NotNull(page);
         Assert.Equal(5, page.count);

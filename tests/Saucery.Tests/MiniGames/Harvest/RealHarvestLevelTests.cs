@@ -18,7 +18,7 @@ public sealed class RealHarvestLevelTests : IDisposable
     {
         var report = RealLevels.Play(_host, AutoplaySession.Levels("scene-3")!);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString() + "\n" + string.Join("\n", _host.Log.Errors));
+        RealLevels.AssertCleanWin(report, string.Join("\n", _host.Log.Errors));
         Assert.Equal(3, report.Stars);
         Assert.Equal(3, ACCOUNT.GetStars("scene-3"));
     }

@@ -27,7 +27,7 @@ public sealed class RealJigsawLevelsTests : IDisposable
     {
         var report = RealLevels.Play(_host, AutoplaySession.Levels(scene)!);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(3, report.Stars);
         Assert.Equal(3, ACCOUNT.GetStars(scene));
         Assert.Null(ACCOUNT.GetPuzzle()); // the finished picture leaves no layout for the next jigsaw

@@ -17,7 +17,7 @@ public sealed class RealMazeLevelsTests : IDisposable
     {
         var report = Play(AutoplaySession.Levels("scene-10")!);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(3, report.Stars);
         Assert.Equal(3, ACCOUNT.GetStars("scene-10"));
         Assert.DoesNotContain(_host.Log.Errors, e => e.Contains("GameLabirinth", StringComparison.Ordinal)); // every path, marker and template found
@@ -29,7 +29,7 @@ public sealed class RealMazeLevelsTests : IDisposable
         GameLabirinth? page = null;
         var report = Play([AutoplaySession.ExtraScene("maze")], p => page ??= p as GameLabirinth);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(1, report.Stars); // a scene without a row has no time stars: a win is worth one
         Assert.NotNull(page);
         Assert.Equal(5, page.itemsCount);

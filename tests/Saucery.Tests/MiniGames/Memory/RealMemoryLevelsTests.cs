@@ -20,7 +20,7 @@ public sealed class RealMemoryLevelsTests : IDisposable
     {
         var report = RealLevels.Play(_host, AutoplaySession.Levels(scene)!);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(3, report.Stars);
         Assert.Equal(3, ACCOUNT.GetStars(scene));
     }

@@ -17,7 +17,7 @@ public sealed class RealPairsSceneTests : IDisposable
         GamePare? page = null;
         var report = RealLevels.PlayExtra(_host, "pairs", p => page ??= Game.currGame as GamePare);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(1, report.Stars); // a scene without a row has no time stars: a win is worth one
         Assert.NotNull(page);
         Assert.Equal(6, page.count);

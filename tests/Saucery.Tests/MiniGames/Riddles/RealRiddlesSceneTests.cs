@@ -18,7 +18,7 @@ public sealed class RealRiddlesSceneTests : IDisposable
         GameQuestions? page = null;
         var report = RealLevels.PlayExtra(_host, "riddles", p => page ??= Game.currGame as GameQuestions);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.NotNull(page);
         Assert.True(page.answered);
         Assert.Equal(0, page.failCount);

@@ -18,7 +18,7 @@ public sealed class RealSelectLevelsTests : IDisposable
         GameSelect? page = null;
         var report = Play(AutoplaySession.Levels("scene-4")!, p => page ??= p as GameSelect);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(3, report.Stars);
         Assert.Equal(3, ACCOUNT.GetStars("scene-4"));
         Assert.NotNull(page);
@@ -34,7 +34,7 @@ public sealed class RealSelectLevelsTests : IDisposable
         GameSelectAndMove? page = null;
         var report = Play([AutoplaySession.ExtraScene("select-and-move")], p => page ??= p as GameSelectAndMove);
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(1, report.Stars); // a scene without a row has no time stars: a win is worth one
         Assert.NotNull(page);
         Assert.Null(page.items);

@@ -23,7 +23,7 @@ public sealed class RealThrowScenesTests : IDisposable
     {
         var (report, page) = Play("throw");
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         Assert.Equal(1, report.Stars);
         var slingshot = Assert.IsType<GameThrow>(page);
         Assert.Equal(5, slingshot.itemProtos.Length);
@@ -36,7 +36,7 @@ public sealed class RealThrowScenesTests : IDisposable
     {
         var (report, page) = Play("throw-auto");
 
-        Assert.True(report.Outcome == LevelOutcome.Won, report.ToString());
+        RealLevels.AssertCleanWin(report);
         var auto = Assert.IsType<GameThrowAuto>(page);
         Assert.Equal(6, auto.Thrown);
         Assert.True(auto.failCount <= auto.maxFailCount);
