@@ -4,8 +4,9 @@ using Saucery.GameFlow;
 namespace Saucery.MiniGames.Catch;
 
 /// <summary>
-/// Plays the falling catch as a child would: the arrow keys, towards the lane of the lowest thing worth
-/// catching among those in view; a thing not yet on the screen is not known.
+/// Plays the falling catch as a child would: the lane buttons (the arrow keys where there are none),
+/// towards the lane of the lowest thing worth catching among those in view; a thing not yet on the
+/// screen is not known.
 /// </summary>
 public sealed class GameCatchFreeStrategy : LevelStrategy<GameCatchFree>
 {
@@ -20,7 +21,9 @@ public sealed class GameCatchFreeStrategy : LevelStrategy<GameCatchFree>
                 yield return hands.WaitFrames(1);
                 continue;
             }
-            yield return hands.Press(lane < page.catcherIndex ? Key.Left : Key.Right);
+            bool left = lane < page.catcherIndex;
+            var button = page.findWithNameDeep(left ? GameCatchFree.ButtonLeft : GameCatchFree.ButtonRight);
+            yield return button is { ActiveInHierarchy: true } ? hands.Tap(button) : hands.Press(left ? Key.Left : Key.Right);
             yield return hands.WaitUntil("the catcher to move", () => !Open(page) || !page.isCatcherMove);
         }
     }
