@@ -24,7 +24,8 @@ public sealed class DesktopOptions
           --autoplay SCENE|all play the level (or every level in order) by the level player, print
                                a table of level, stars, time, press faults and result; exit 0 only if all
                                played were won with no press fault
-          --seed N             the level player's aim points come from seed N (the table prints the one used)
+          --seed N             the level player's points and the game's chance come from seed N (the table
+                               prints the one used, so a run can be repeated)
           --content DIR        read scenes and resources from DIR instead of the game's content folder
           --log FILE           write the log to FILE (default: saucery.log in the data folder)
           --bench              compare drawing 10,000 quads through the engine with a plain loop

@@ -28,7 +28,7 @@ public sealed class AutoplayTests
         var row = lines[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(("scene-1", "scene-1", "2", "0", "won"), (row[0], row[1], row[2], row[^2], row[^1]));
         Assert.Equal("played 1, won 1, skipped 0, press faults 0", lines[2]);
-        Assert.Matches(@"^seed \d+ \(--seed \d+ aims at the same points again\)$", lines[3]);
+        Assert.Matches(@"^seed \d+ \(--seed \d+ plays this run again\)$", lines[3]);
         Assert.Contains("autoplay: scene-1 won", File.ReadAllText(data.File(GameSetup.LogFileName)));
 
         // The desktop's analytics file holds the level's events, one JSON line each, in the order they happened.
@@ -45,15 +45,21 @@ public sealed class AutoplayTests
     }
 
     [Fact]
-    public void A_seed_given_is_the_seed_played_and_printed()
+    public void A_seed_given_plays_the_same_run_again_and_is_printed()
     {
-        using var content = new CarrotLevelContent();
-        using var data = new TempFolder();
+        // The harvest field: friends wander and crops ripen by chance, and the finger lands where the seed says.
+        string Play()
+        {
+            using var data = new TempFolder();
+            var (code, output, errors) = Run("--autoplay", "scene-1", "--headless", "--content", TestContent.ContentRoot, "--data-dir", data.Path, "--seed", "424242");
+            Assert.True(code == 0, output + errors);
+            return output.ReplaceLineEndings("\n");
+        }
 
-        var (code, output, errors) = Run("--autoplay", CarrotLevelContent.Scene, "--headless", "--content", content.Root, "--data-dir", data.Path, "--seed", "424242");
+        var first = Play();
 
-        Assert.True(code == 0, output + errors);
-        Assert.EndsWith("seed 424242 (--seed 424242 aims at the same points again)\n", output.ReplaceLineEndings("\n"));
+        Assert.EndsWith("seed 424242 (--seed 424242 plays this run again)\n", first);
+        Assert.Equal(first, Play());
     }
 
     [Theory]

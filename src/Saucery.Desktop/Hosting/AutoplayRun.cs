@@ -25,7 +25,7 @@ public sealed class AutoplayRun
         Seed = seed;
     }
 
-    /// <summary>The seed of the player's aim points: the one asked for, else a new one each run, printed under the table to repeat it.</summary>
+    /// <summary>The seed of the run, for the player's aim points and the game's chance: the one asked for, else a new one each run, printed under the table to repeat it.</summary>
     public int Seed { get; }
 
     /// <summary>The hand the level player plays with; the engine reads it (merged with the window's own input there).</summary>
@@ -60,6 +60,8 @@ public sealed class AutoplayRun
     {
         // --lang holds for the levels played as for a scene opened by name.
         GameSetup.StartIn(_language);
+        // The game's chance (deals, ripening, wanderers) starts from the same seed, so --seed plays the whole run again.
+        context.SeedRandom(Seed);
         Session = new AutoplaySession(context, Input, _strategies, _levels, Seed);
     }
 

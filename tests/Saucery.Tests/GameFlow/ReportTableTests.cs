@@ -27,7 +27,7 @@ public sealed class ReportTableTests
             scene-2   scene-2       -        -       -       -  no scene
             scene-3   scene-3       3   12.3 s    1200       2  won; tap plum-1: (500, 300) reached nothing and 1 more press faults; aimed without a picture 2x: button-left
             played 3, won 2, skipped 1, press faults 2
-            seed 42 (--seed 42 aims at the same points again)
+            seed 42 (--seed 42 plays this run again)
 
             """.ReplaceLineEndings("\n"), text);
     }

@@ -8,8 +8,8 @@ namespace Saucery.GameFlow;
 /// Levels played one after another in one running game. The host calls <see cref="Tick"/> before
 /// each engine step until <see cref="Finished"/>; a won level leaves by its next button, so in
 /// table order the dispatcher itself opens the following level. Every aim point of the session comes
-/// from one random source made from <see cref="Seed"/>, so a seed plays the same points again
-/// (the game's own chance, its deals and ripening times, is not the player's to repeat).
+/// from one random source made from <see cref="Seed"/>, its own and not the game's, so the same seed
+/// and the same game aim at the same points.
 /// </summary>
 public sealed class AutoplaySession
 {

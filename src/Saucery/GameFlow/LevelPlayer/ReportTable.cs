@@ -79,7 +79,7 @@ public static class ReportTable
     }
 
     public static string SeedLine(int seed) =>
-        string.Create(CultureInfo.InvariantCulture, $"seed {seed} ({SeedOption} {seed} aims at the same points again)");
+        string.Create(CultureInfo.InvariantCulture, $"seed {seed} ({SeedOption} {seed} plays this run again)");
 
     /// <summary>The exit code: 0 only when something was played and every level played was won with no press fault.</summary>
     public static int ExitCode(IReadOnlyList<LevelReport> reports) =>
