@@ -30,7 +30,7 @@ public static class WindowHost
         var renderer = new RaylibRenderer(setup.Log);
         var screen = new ScreenInfo(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var context = new EngineContext(setup.ContextOptions(
-            autoplay is null ? new RaylibInput() : new MergedInput(new RaylibInput(), autoplay.Input), screen, renderer, audio));
+            autoplay is null ? new RaylibInput(setup.Log) : new MergedInput(new RaylibInput(setup.Log), autoplay.Input), screen, renderer, audio));
         autoplay?.Begin(context);
         int code = autoplay is not null || setup.OpenFirstScene(context) ? Loop(context, renderer, screen, options, autoplay) : 1;
         context.Quit();
