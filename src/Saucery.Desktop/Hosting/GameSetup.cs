@@ -77,6 +77,7 @@ public sealed class GameSetup : IDisposable
             var probe = new SceneObject(context, "probe");
             probe.AddComponent<InputProbe>();
             probe.AddComponent<AudioProbe>();
+            probe.AddComponent<RestProbe>();
         }
         return true;
     }
