@@ -55,6 +55,7 @@ public sealed class RealInputTests
     public void A_maze_arrow_pressed_off_its_centre_walks_the_friend()
     {
         using var game = new WindowSession("--scene", "maze");
+        WaitUntilPlayable(game);
         var buttons = new[] { "button-right", "button-left", "button-up", "button-down" }
             .Select(name => game.WaitForRest(name, r => r.Name == name).Line).ToArray();
         // The walker is made afresh for each way it faces, so it is known by its rest lines: two places make a walk.
@@ -76,56 +77,41 @@ public sealed class RealInputTests
         StartLevel(game);
         var left = game.WaitForRest("the left button", r => r.Name == "button-left").Line;
         var right = game.WaitForRest("the right button", r => r.Name == "button-right").Line;
-        // The falling may start a moment after the intro has gone; a child presses again when nothing happens.
-        var stepped = PressUntil(game, right.Picture!.Value.At(1 - Near, 1 - Near), r => r.Name == "CATCHER");
-        Assert.True(stepped is not null, "the catcher did not step aside for the right button\n--- log\n" + game.Log);
-        var back = PressUntil(game, left.Picture!.Value.At(Near, 1 - Near), r => r.Name == "CATCHER" && r.X < stepped.X);
-        Assert.True(back is not null, "the catcher did not step back for the left button\n--- log\n" + game.Log);
+        int before = game.LineCount;
+        game.Press(right.Picture!.Value.At(1 - Near, 1 - Near));
+        var stepped = game.WaitForRest("the catcher to step right", r => r.Name == "CATCHER", from: before).Line;
+        before = game.LineCount;
+        game.Press(left.Picture!.Value.At(Near, 1 - Near));
+        game.WaitForRest("the catcher to step back left", r => r.Name == "CATCHER" && r.X < stepped.X, from: before);
     }
 
     [RealInputFact]
     public void An_instant_click_on_a_level_map_item_opens_its_level()
     {
         using var game = new WindowSession("--scene", "index");
+        WaitUntilPlayable(game);
         var item = game.WaitForRest("the first level's item", r => r.Name == "item-1").Line;
-        var at = item.Picture!.Value.At(Near, Near);
-        int before = game.LineCount, sent = 0;
-        static bool Opened(string line) => line.Contains("scene \"scene-1\" loaded", StringComparison.Ordinal);
+        int before = game.LineCount;
 
-        // The map may still be sliding into place; a child taps again when nothing happens.
-        while (sent < 3 && !game.Lines(before).Any(Opened))
-        {
-            game.InstantClick(at);
-            sent++;
-            TryWaitFor(() => game.Lines(before).Any(Opened));
-        }
+        game.InstantClick(item.Picture!.Value.At(Near, Near));
 
-        Assert.True(game.Lines(before).Any(Opened), $"{sent} instant clicks did not open the level\n--- log\n{game.Log}");
-        // Every click came through, each as a press of its own, and on the item.
-        var clicks = game.Lines(before).Where(l => l.Contains(InputProbe.Prefix + " mouse", StringComparison.Ordinal)).ToList();
-        Assert.True(clicks.Count == sent && clicks.All(l => l.EndsWith("hits item-1", StringComparison.Ordinal)),
-            $"{sent} instant clicks sent, the game saw: {string.Join(" | ", clicks)}");
+        game.WaitFor("the first level to open", l => l.Contains("scene \"scene-1\" loaded", StringComparison.Ordinal), from: before);
+        var click = Assert.Single(game.Lines(before), l => l.Contains(InputProbe.Prefix + " mouse", StringComparison.Ordinal));
+        Assert.Contains("item-1", click);
     }
 
     /// <summary>Presses the intro menu's start, near its corner, once it stands still.</summary>
     private static void StartLevel(WindowSession game)
     {
-        var (at, start) = game.WaitForRest("the intro's start button", r => r.Name == "button-start");
+        var start = game.WaitForRest("the intro's start button", r => r.Name == "button-start").Line;
+        int before = game.LineCount;
         game.Press(start.Picture!.Value.At(Near, Near));
-        game.WaitForRest("the intro to leave", r => r.Id == start.Id && (r.X, r.Y) != (start.X, start.Y), from: at + 1);
+        WaitUntilPlayable(game, before);
     }
 
-    /// <summary>Presses the point until a rest line matches, a few times at most; the line, or null.</summary>
-    private static RestLine? PressUntil(WindowSession game, (int X, int Y) at, Func<RestLine, bool> match, int tries = 3)
-    {
-        for (int i = 0; i < tries; i++)
-        {
-            int before = game.LineCount;
-            game.Press(at);
-            if (TryWaitForRest(game, match, before) is { } found) return found;
-        }
-        return null;
-    }
+    /// <summary>Waits for the page to say it answers touches: revealed, started, and under no menu.</summary>
+    private static void WaitUntilPlayable(WindowSession game, int from = 0) =>
+        game.WaitFor("the page to be played", l => l.Contains(PageProbe.Prefix + " ", StringComparison.Ordinal) && l.EndsWith(" plays", StringComparison.Ordinal), from);
 
     private static RestLine? TryWaitForRest(WindowSession game, Func<RestLine, bool> match, int from)
     {

@@ -78,6 +78,7 @@ public sealed class GameSetup : IDisposable
             probe.AddComponent<InputProbe>();
             probe.AddComponent<AudioProbe>();
             probe.AddComponent<RestProbe>();
+            probe.AddComponent<PageProbe>();
         }
         return true;
     }
