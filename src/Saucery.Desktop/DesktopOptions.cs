@@ -30,10 +30,11 @@ public sealed class DesktopOptions
           --log FILE           write the log to FILE (default: saucery.log in the data folder)
           --bench              compare drawing 10,000 quads through the engine with a plain loop
           --quad-size N        side of the bench's quads in pixels (default 32; small quads show the CPU's share)
-          --probe              log clicks, keys and sounds of the first scene, for checking the window by hand
+          --probe              log clicks, keys, sounds and where things come to rest in the first scene, for checking the window
           --lang ru|en         show the game in this language (a run otherwise starts in Russian)
           --progress N         before starting, record the first N levels as won (1 to 3 stars in turn) in the data folder
           --show MENU          once the page is revealed open win, fail, pause (over a level) or gate, for screenshots
+          --show-touch         outline every touch area (magenta) and the picture it stands for (cyan)
           --help               print this text
         """;
 
@@ -55,6 +56,7 @@ public sealed class DesktopOptions
     public Saucery.Framework.Language? Language { get; private set; }
     public int Progress { get; private set; }
     public string? Show { get; private set; }
+    public bool ShowTouch { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; null with a reason when they make no sense.</summary>
@@ -72,6 +74,7 @@ public sealed class DesktopOptions
                 case "--headless": options.Headless = true; break;
                 case "--bench": options.Bench = true; break;
                 case "--probe": options.Probe = true; break;
+                case "--show-touch": options.ShowTouch = true; break;
                 case "--scene": error = Need(arg, Value(), v => options.Scene = v); break;
                 case "--data-dir": error = Need(arg, Value(), v => options.DataDir = v); break;
                 case "--log": error = Need(arg, Value(), v => options.LogFile = v); break;

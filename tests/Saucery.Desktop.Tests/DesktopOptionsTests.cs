@@ -9,7 +9,7 @@ public sealed class DesktopOptionsTests
         Assert.Null(error);
         Assert.Equal(("gdrp", 1024, 768), (options.Scene, options.Width, options.Height));
         Assert.Equal((null, null, null, null), (options.DataDir, options.Frames, options.Screenshot, options.LogFile));
-        Assert.False(options.Headless || options.Bench || options.Help || options.Probe);
+        Assert.False(options.Headless || options.Bench || options.Help || options.Probe || options.ShowTouch);
     }
 
     [Fact]
@@ -24,6 +24,7 @@ public sealed class DesktopOptionsTests
         Assert.Equal(DesktopOptions.DefaultQuadSize, DesktopOptions.Parse(["--bench"], out _)!.QuadSize);
         Assert.Equal(2f, DesktopOptions.Parse(["--bench", "--quad-size", "2"], out _)!.QuadSize);
         Assert.True(DesktopOptions.Parse(["--probe"], out _)!.Probe);
+        Assert.True(DesktopOptions.Parse(["--show-touch"], out _)!.ShowTouch);
         Assert.True(DesktopOptions.Parse(["--help"], out _)!.Help);
     }
 

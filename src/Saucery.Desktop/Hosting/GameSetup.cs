@@ -76,6 +76,8 @@ public sealed class GameSetup : IDisposable
             var probe = new SceneObject(context, "probe");
             probe.AddComponent<InputProbe>();
             probe.AddComponent<AudioProbe>();
+            probe.AddComponent<RestProbe>();
+            probe.AddComponent<PageProbe>();
         }
         return true;
     }

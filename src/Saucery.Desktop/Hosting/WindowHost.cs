@@ -30,7 +30,7 @@ public static class WindowHost
         var renderer = new RaylibRenderer(setup.Log);
         var screen = new ScreenInfo(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var context = new EngineContext(setup.ContextOptions(
-            autoplay is null ? new RaylibInput() : new MergedInput(new RaylibInput(), autoplay.Input), screen, renderer, audio));
+            autoplay is null ? new RaylibInput(setup.Log) : new MergedInput(new RaylibInput(setup.Log), autoplay.Input), screen, renderer, audio));
         autoplay?.Begin(context);
         int code = autoplay is not null || setup.OpenFirstScene(context) ? Loop(context, renderer, screen, options, autoplay) : 1;
         context.Quit();
@@ -51,6 +51,7 @@ public static class WindowHost
         }
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        var overlay = options.ShowTouch ? new TouchOverlay() : null;
         var clock = Stopwatch.StartNew();
         var lastStep = clock.Elapsed;
         var lastDrawn = TimeSpan.Zero;
@@ -78,11 +79,12 @@ public static class WindowHost
             lastStep = start;
             frames++;
             bool last = frames == options.Frames;
-            bool changed = !minimised && renderer.Prepare(context);
+            bool changed = !minimised && (renderer.Prepare(context) | (overlay?.Prepare(context) ?? false));
             if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds))
             {
                 Raylib.BeginDrawing();
                 renderer.Draw();
+                overlay?.Draw();
                 if (last && options.Screenshot is { } file && !Window.SaveScreenshot(file, context.Log))
                 {
                     Raylib.EndDrawing();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Saucery.Engine;
 
@@ -9,20 +10,29 @@ public sealed class RaylibInput : IInputSource
 {
     private const int MaxFingers = 10;
     private readonly TouchTracker _touches = new();
+    private readonly MouseTracker _mouse = new();
+    private readonly List<ButtonEvent> _buttonEvents = new(8);
     private readonly (int Id, Vector2 Position)[] _fingers = new (int, Vector2)[MaxFingers];
+
+    /// <summary>Call once the window is open: the button's events are then heard as well as its state.</summary>
+    public RaylibInput(ILog log) => WindowButtonEvents.TryInstall(log);
 
     public void Poll(InputState state)
     {
         state.BeginFrame();
         int height = Raylib.GetScreenHeight();
         var mouse = Raylib.GetMousePosition();
-        state.MousePosition = new Vector2(mouse.X, height - mouse.Y);
-        state.MouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.MouseDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        state.MouseUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        _buttonEvents.Clear();
+        WindowButtonEvents.Drain(_buttonEvents);
+        for (int i = 0; i < _buttonEvents.Count; i++)
+            _buttonEvents[i] = _buttonEvents[i] with { Position = FromBottom(_buttonEvents[i].Position, height) };
+        _mouse.Update(state, CollectionsMarshal.AsSpan(_buttonEvents), FromBottom(mouse, height), held);
         PollKeys(state);
-        _touches.Update(state, ReadFingers(height, mouse, state.MouseHeld));
+        _touches.Update(state, ReadFingers(height, mouse, held));
     }
+
+    private static Vector2 FromBottom(Vector2 window, int height) => new(window.X, height - window.Y);
 
     // Keys pressed and released between two frames still count as pressed for one frame.
     // Alt+Enter switches full screen, so with Alt held Enter stays the window's.
