@@ -25,7 +25,7 @@ public sealed class PageProbeTests : IDisposable
         host.StepSeconds(2);
         Assert.Empty(PageLines()); // the intro is over the page
 
-        host.ClickWorld(ScreenPoints.AimPoint(SceneSearch.FindActive(host.Context, "button-start")!));
+        host.ClickWorld(ScreenPoints.ShapeCentre(SceneSearch.FindActive(host.Context, "button-start")!));
         Assert.True(host.StepUntil(() => PageLines().Length > 0), "the page should say it plays");
         Assert.Equal(["page CATCH-PAGE plays"], PageLines());
 
