@@ -76,3 +76,27 @@ public class ResourceTests
         Assert.Equal(0.5f, a.Material.GetFloat(Material.CutoffProperty));
     }
 }
+
+public class ResourceLoaderFaultTests
+{
+    /// <summary>Files whose readers trip on them: a key that is not whole text, a state machine without its states.</summary>
+    public static TheoryData<string, string, Type> TrippingFiles => new()
+    {
+        { "materials/odd.json", """{ "\ud800shader": "transparent" }""", typeof(Material) },
+        { "anims/odd.controller", """{ "default": "idle" }""", typeof(AnimatorController) },
+        { "anims/bare.controller", """{ "states": [ { "clip": "anims/none" } ] }""", typeof(AnimatorController) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TrippingFiles))]
+    public void A_file_its_reader_trips_on_gives_nothing_and_a_line_naming_it(string file, string text, Type type)
+    {
+        using var content = new ContentFolder().Resource(file, text);
+        using var host = content.Host();
+
+        var loaded = host.Context.Resources.Load(type, file[..file.LastIndexOf('.')]);
+
+        Assert.Null(loaded);
+        Assert.Contains(host.Log.Errors, e => e.Contains(file, StringComparison.Ordinal));
+    }
+}

@@ -45,7 +45,10 @@ public sealed class ResourceCache
                 _cache[(type, path)] = loaded;
                 return loaded;
             }
-            catch (Exception e) when (e is IOException or InvalidDataException or ContentException or System.Text.Json.JsonException or UnauthorizedAccessException)
+            // A reader that trips on a file (a key that is not whole text, a list where it wants an object) is a
+            // broken file too: said here, where the file is known, not thrown at whichever component asked.
+            catch (Exception e) when (e is IOException or InvalidDataException or ContentException or System.Text.Json.JsonException or UnauthorizedAccessException
+                                          or InvalidOperationException or FormatException or OverflowException or KeyNotFoundException or IndexOutOfRangeException)
             {
                 _context.Log.Error($"{_context.Content.DisplayPath(file)}: cannot load {type.Name}: {e.Message}");
                 return null;
