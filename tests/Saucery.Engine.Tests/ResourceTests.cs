@@ -100,3 +100,24 @@ public class ResourceLoaderFaultTests
         Assert.Contains(host.Log.Errors, e => e.Contains(file, StringComparison.Ordinal));
     }
 }
+
+public class MaterialFileTests
+{
+    [Theory]
+    [InlineData("""{ "color": [1, 1e39, 1, 1] }""", "color")]
+    [InlineData("""{ "color": [1, 1, 1, -1e39] }""", "color")]
+    [InlineData("""{ "floats": { "_Cutoff": 1e39 } }""", "floats")]
+    public void A_number_past_float_range_is_refused_with_a_line_naming_the_file_and_field(string json, string field)
+    {
+        using var content = new ContentFolder().Resource("materials/odd.json", json);
+        using var host = content.Host();
+
+        var material = host.Context.Resources.Load<Material>("materials/odd")!;
+
+        var line = Assert.Single(host.Log.Errors);
+        Assert.Contains("materials/odd.json", line, StringComparison.Ordinal);
+        Assert.Contains($"\"{field}\"", line, StringComparison.Ordinal);
+        Assert.Equal(Color.White, material.Color);
+        Assert.False(float.IsInfinity(material.GetFloat(Material.CutoffProperty)));
+    }
+}

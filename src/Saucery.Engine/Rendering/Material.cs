@@ -72,6 +72,9 @@ public sealed class Material
 
     public override string ToString() => $"Material({Name})";
 
+    // Such a number reads as infinity, which draws nothing and says nothing.
+    private const string PastFloatRange = "a number past the range of a float";
+
     /// <summary>Reads { "shader": "...", "texture": "path", "color": [r,g,b,a], "floats": { "_Cutoff": 0.5 }, "queue": 0 }.</summary>
     internal static Material FromFile(EngineContext context, string file, string path)
     {
@@ -87,7 +90,12 @@ public sealed class Material
                 switch (prop.Name)
                 {
                     case "shader": material.Shader = prop.Value.GetString() ?? Shaders.Transparent; break;
-                    case "color": material.Color = ValueReader.ReadColor(prop.Value); break;
+                    case "color":
+                        var color = ValueReader.ReadColor(prop.Value);
+                        if (!float.IsFinite(color.R) || !float.IsFinite(color.G) || !float.IsFinite(color.B) || !float.IsFinite(color.A))
+                            throw new ContentException(PastFloatRange);
+                        material.Color = color;
+                        break;
                     case "queue": material.RenderQueue = prop.Value.GetInt32(); break;
                     case "texture":
                         var texPath = prop.Value.GetString();
@@ -96,7 +104,8 @@ public sealed class Material
                                                ?? throw new ContentException($"missing resource \"{texPath}\" (Texture)");
                         break;
                     case "floats":
-                        foreach (var f in prop.Value.EnumerateObject()) material.SetFloat(f.Name, f.Value.GetSingle());
+                        foreach (var f in prop.Value.EnumerateObject())
+                            material.SetFloat(f.Name, f.Value.GetSingle() is var v && float.IsFinite(v) ? v : throw new ContentException($"\"{f.Name}\": {PastFloatRange}"));
                         break;
                     default: throw new ContentException("unknown key");
                 }

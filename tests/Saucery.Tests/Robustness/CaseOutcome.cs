@@ -5,6 +5,9 @@ namespace Saucery.Tests.Robustness;
 /// <summary>How one case ended: its log, or the exception that escaped (a crash), or nothing within the time budget (a hang).</summary>
 internal sealed record CaseOutcome(IReadOnlyList<LogLine> Lines, Exception? Crash, bool Hung)
 {
+    /// <summary>For a hang: what became of the case after its budget ("and still runs", "and ended later with OutOfMemoryException").</summary>
+    public string Afterwards { get; init; } = "";
+
     /// <summary>The exception's type and message and the game's method it came from.</summary>
     public string CrashText => Crash is null ? "" : $"{Crash.GetType().Name}: {Crash.Message} {Origin(Crash)}";
 
