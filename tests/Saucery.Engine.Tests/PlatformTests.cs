@@ -120,4 +120,16 @@ public class PlatformTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_disposed_context_makes_no_more_objects()
+    {
+        using var host = Hosts.Bare();
+        var proto = new SceneObject(host.Context, "proto");
+
+        host.Context.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => new SceneObject(host.Context, "late"));
+        Assert.Throws<ObjectDisposedException>(() => SceneObject.Instantiate(proto));
+    }
 }

@@ -98,7 +98,13 @@ public sealed class EngineContext : IDisposable
 
     public bool IsPaused { get; private set; }
 
-    internal int NextInstanceId() => ++_nextInstanceId;
+    // Nothing runs on a disposed context; a component that still does (a host gave up on a step that never
+    // returned) is stopped at its next object instead of filling the memory.
+    internal int NextInstanceId()
+    {
+        ObjectDisposedException.ThrowIf(Volatile.Read(ref _disposed), this);
+        return ++_nextInstanceId;
+    }
 
     private readonly Dictionary<Type, object> _statics = new();
 
@@ -164,7 +170,7 @@ public sealed class EngineContext : IDisposable
     public void Dispose()
     {
         if (_disposed) return;
-        _disposed = true;
+        Volatile.Write(ref _disposed, true);
         (Web as IDisposable)?.Dispose();
         (Audio as IDisposable)?.Dispose();
         if (_ownDataFolder is not null) DeleteFolder(_ownDataFolder);

@@ -41,6 +41,25 @@ public sealed class ProgressBarTests : IDisposable
         Assert.Equal([true, true, false, false, false], Lit(bar));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_row_asked_for_more_cells_than_fit_shows_the_most_and_says_so_once(bool fromInit)
+    {
+        var bar = Bar(ProgressBar.Align.CENTER);
+        if (!fromInit) bar.maxCount = 5000; // as a scene file could set it
+        _game.Host.Step();
+
+        if (fromInit) bar.Init(5000, 3);
+        bar.AddCount();
+
+        Assert.Equal(ProgressBar.MaxCells, bar.items!.Length);
+        Assert.Equal(-(ProgressBar.MaxCells - 1) * 20f, Xs(bar)[0], 3);
+        var line = Assert.Single(_game.Host.Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("PROGRESS", line.Message, StringComparison.Ordinal);
+        Assert.Contains("5000", line.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Counts_given_before_the_first_frame_are_drawn_on_it()
     {

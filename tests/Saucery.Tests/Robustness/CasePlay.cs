@@ -15,13 +15,13 @@ internal static class CasePlay
     /// <summary>Enough for the win menu, which opens a second after the win.</summary>
     public const int FramesAfterWin = 75;
 
-    public static IReadOnlyList<LogLine> Run(string content, string dataFolder, string scene)
+    public static IReadOnlyList<LogLine> Run(string content, string dataFolder, string scene, CaseStop stop)
     {
         var fileLog = new ConsoleFileLog(Path.Combine(dataFolder, "saucery.log"), console: false);
         IReadOnlyList<LogLine> lines;
         try
         {
-            lines = Play(content, dataFolder, scene, fileLog);
+            lines = Play(content, dataFolder, scene, fileLog, stop);
         }
         catch
         {
@@ -34,9 +34,10 @@ internal static class CasePlay
         return lines;
     }
 
-    private static IReadOnlyList<LogLine> Play(string content, string dataFolder, string scene, ILog fileLog)
+    private static IReadOnlyList<LogLine> Play(string content, string dataFolder, string scene, ILog fileLog, CaseStop stop)
     {
         using var host = new HeadlessHost(content, dataFolder: dataFolder, logTo: fileLog);
+        stop.OnStop(host.Context.Dispose);
         Game.currLevel = LEVELS.GetLevel(scene);
         host.LoadScene(scene);
         host.Step(FramesBeforeWin);

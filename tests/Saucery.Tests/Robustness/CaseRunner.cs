@@ -4,9 +4,10 @@ namespace Saucery.Tests.Robustness;
 
 /// <summary>
 /// Runs one case on a worker thread of its own, so a case that never returns is seen as a hang instead of
-/// stopping the campaign. A hung worker cannot be stopped. While its memory grows it is waited for: the test
-/// process has a heap limit, so a case that grows memory without end stops with OutOfMemoryException there, and
-/// the cases after it get their memory back. One that hangs without growing is left to run in the background.
+/// stopping the campaign. A worker cannot be killed, so a hung case's game is disposed: it then stops at the
+/// next object it makes. One that goes on growing memory is waited for: the test process has a heap limit, where
+/// it stops with OutOfMemoryException, and the cases after it get their memory back. One that hangs without
+/// either is left to run in the background.
 /// </summary>
 internal static class CaseRunner
 {
@@ -15,21 +16,26 @@ internal static class CaseRunner
     private const long GrowingBytes = 16 * 1024 * 1024;
     private const long NearLimitTenths = 8;
     private static readonly TimeSpan Poll = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(2);
 
-    public static CaseOutcome Run(Func<IReadOnlyList<LogLine>> play, TimeSpan budget)
+    public static CaseOutcome Run(Func<CaseStop, IReadOnlyList<LogLine>> play, TimeSpan budget)
     {
         IReadOnlyList<LogLine> lines = [];
         Exception? crash = null;
+        var stop = new CaseStop();
         var worker = new Thread(() =>
         {
-            try { lines = play(); }
+            try { lines = play(stop); }
             catch (Exception e) { crash = e; }
         }, StackBytes) { IsBackground = true, Name = "fuzz case" };
         worker.Start();
         if (worker.Join(budget)) return new CaseOutcome(lines, crash, Hung: false);
-        bool ended = AwaitWhileGrowing(worker);
-        var afterwards = !ended ? "and still runs" : crash is null ? "and ended later" : $"and ended later with {crash.GetType().Name}";
+        stop.Stop();
+        bool ended = worker.Join(StopGrace) || AwaitWhileGrowing(worker);
+        var afterwards = !ended ? "and still runs"
+            : crash is ObjectDisposedException ? "and stopped when its game was disposed"
+            : crash is null ? "and ended later" : $"and ended later with {crash.GetType().Name}";
         return new CaseOutcome([], null, Hung: true) { Afterwards = afterwards };
     }
 

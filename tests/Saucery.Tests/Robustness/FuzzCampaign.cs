@@ -53,7 +53,7 @@ internal sealed partial class FuzzCampaign(IReadOnlyList<FuzzTarget> targets, Fu
         var data = workspace.NewDataFolder();
         workspace.Put(target, bytes, data);
         var content = workspace.Content;
-        var outcome = CaseRunner.Run(() => CasePlay.Run(content, data, target.Scene), budget);
+        var outcome = CaseRunner.Run(stop => CasePlay.Run(content, data, target.Scene, stop), budget);
         if (outcome.Hung)
         {
             workspace.Renew(); // the stuck case may still hold the old copy and its data folder

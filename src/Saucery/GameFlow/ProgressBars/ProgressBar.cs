@@ -18,6 +18,9 @@ public class ProgressBar : ObjBase
     public const string OffSuffix = "-off";
     public const string CrossGhostName = "CROSS-GHOST";
 
+    /// <summary>The most cells a row shows: each is an object, and no more would fit across the screen.</summary>
+    public const int MaxCells = 50;
+
     /// <summary>How far in front of its cell the cross mark sits.</summary>
     public const float CrossDepth = 0.5f;
 
@@ -33,6 +36,7 @@ public class ProgressBar : ObjBase
     [RuntimeOnly] public SceneObject?[]? items;
     [RuntimeOnly] public SceneObject?[]? itemsCrossed;
     [RuntimeOnly] public bool ready;
+    private bool _saidTooMany;
 
     protected override void OnStart()
     {
@@ -123,8 +127,9 @@ public class ProgressBar : ObjBase
         protoOn?.SetActive(true);
         protoOff?.SetActive(true);
         dv = getDV();
-        if (items is null || items.Length < maxCount) Array.Resize(ref items, Math.Max(0, maxCount));
-        for (int i = 0; i < maxCount; i++)
+        int cells = CellCount();
+        if (items is null || items.Length < cells) Array.Resize(ref items, cells);
+        for (int i = 0; i < cells; i++)
         {
             if (IsCrossed(i)) continue;
             Delete(items[i]);
@@ -136,12 +141,26 @@ public class ProgressBar : ObjBase
             cell.Transform.SetParent(Transform, worldPositionStays: false);
             cell.Transform.LocalScale = proto.Transform.LocalScale;
             cell.Transform.LocalRotation = proto.Transform.LocalRotation;
-            cell.Transform.LocalPosition = CellPosition(align, i, maxCount, dv);
+            cell.Transform.LocalPosition = CellPosition(align, i, cells, dv);
             items[i] = cell;
             RedrawSprite(cell);
         }
         protoOn?.SetActive(false);
         protoOff?.SetActive(false);
+    }
+
+    // A count from content (a page's rounds or mistakes) once sized the row unchecked: ten million cells
+    // filled the memory before the first frame ended.
+    private int CellCount()
+    {
+        if (maxCount <= MaxCells) return Math.Max(0, maxCount);
+        if (!_saidTooMany)
+        {
+            _saidTooMany = true;
+            var scene = SceneObject.Scene?.Name ?? "no scene";
+            Context.Log.Warning($"{GetType().Name} on \"{SceneObject.Path}\" ({scene}): {maxCount} cells asked for, {MaxCells} at most; the row shows {MaxCells}");
+        }
+        return MaxCells;
     }
 
     /// <summary>Cell i is lit at count i + 1 and above, or below it when the scale is inverted.</summary>
