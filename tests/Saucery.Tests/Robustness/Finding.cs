@@ -2,7 +2,8 @@ namespace Saucery.Tests.Robustness;
 
 /// <summary>What went wrong in one case, with what it takes to repeat it.</summary>
 /// <param name="Fault">"crash", "hang" or "silent" (a change the game had to report, and no warning or error named the file);
-/// for an unchanged input also "warned" (it is reported although nothing was changed).</param>
+/// for an unchanged input also "warned" (it is reported although nothing was changed) and "unsound" (the campaign's
+/// reader refuses it, so the campaign itself is wrong about the format).</param>
 /// <param name="Group">Like findings share it: the crash's type and origin, or the mutation's label.</param>
 internal sealed record Finding(int Case, int Seed, FuzzTarget Target, string Fault, string Group, string Detail)
 {

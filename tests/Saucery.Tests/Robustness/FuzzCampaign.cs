@@ -13,20 +13,22 @@ internal sealed partial class FuzzCampaign(IReadOnlyList<FuzzTarget> targets, Fu
 
     private readonly Dictionary<FuzzTarget, HashSet<string>> _saidUnchanged = new();
 
+    /// <summary>Cases 0 to <paramref name="cases"/> − 1, or the one case <paramref name="only"/>.</summary>
     public CampaignReport Run(int cases, int? only = null)
     {
         var report = new CampaignReport(seed);
         foreach (var target in targets)
         {
+            if (!target.Format.IsSound(target.Original))
+                report.Add(new Finding(-1, 0, target, "unsound", "unchanged", "the campaign's own reader finds the unchanged file unsound"));
             var outcome = Play(target, target.Original);
             _saidUnchanged[target] = Said(outcome.Lines).Select(Generic).ToHashSet(StringComparer.Ordinal);
             foreach (var f in Judge(-1, 0, target, outcome, mustReport: false, "unchanged")) report.Add(f);
             if (outcome.Crash is null && Said(outcome.Lines).FirstOrDefault(target.NamedIn) is { } said)
                 report.Add(new Finding(-1, 0, target, "warned", "unchanged", "the unchanged file is already reported: " + said));
         }
-        for (int n = 0; n < cases; n++)
+        foreach (int n in only is { } one ? [one] : Enumerable.Range(0, cases))
         {
-            if (only is { } one && n != one) continue;
             var target = targets[n % targets.Count];
             int caseSeed = CaseSeed(seed, n);
             var mutation = target.Format.Mutate(target.Original, new Random(caseSeed));

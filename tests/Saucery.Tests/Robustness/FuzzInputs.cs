@@ -2,6 +2,7 @@ using System.Text.Json;
 using Saucery.Engine;
 using Saucery.GameFlow;
 using Saucery.Progress;
+using Saucery.Tests.Support;
 
 namespace Saucery.Tests.Robustness;
 
@@ -62,7 +63,7 @@ internal static class FuzzInputs
     /// </summary>
     private static byte[] Save()
     {
-        using var host = new HeadlessHost(Support.GameHost.RepoContent);
+        using var host = new HeadlessHost(GameHost.RepoContent);
         foreach (var (level, win) in new[] { (WonLevel, true), (LostLevel, false) })
         {
             Game.currLevel = LEVELS.GetLevel(level);
@@ -82,7 +83,7 @@ internal static class FuzzInputs
     /// <summary>The game's built-in strings, written by the game as a table in the data folder.</summary>
     private static byte[] LocalizationTable()
     {
-        using var host = new HeadlessHost(Support.GameHost.RepoContent);
+        using var host = new HeadlessHost(GameHost.RepoContent);
         XMLStoreClass.SaveToXml(RecordLocalization.record.strsHardcoded, RecordLocalization.FILE_NAME);
         return File.ReadAllBytes(Path.Combine(host.DataFolder, RecordLocalization.FILE_NAME));
     }

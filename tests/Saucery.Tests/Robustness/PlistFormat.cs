@@ -37,7 +37,7 @@ internal sealed partial class PlistFormat : IFileFormat
                 bool sound = Rectangles.Contains(key) ? IsString(value, out var s) && Rectangle().Match(s) is { Success: true } m && Finite(m, sizeFrom: 2)
                     : Points.Contains(key) ? IsString(value, out s) && Pair().Match(s) is { Success: true } p && Finite(p, sizeFrom: 2)
                     : Sizes.Contains(key) ? IsString(value, out s) && Pair().Match(s) is { Success: true } z && Finite(z, sizeFrom: 0)
-                    : !Flags.Contains(key) || value is { Name.LocalName: "true" or "false", IsEmpty: true };
+                    : !Flags.Contains(key) || (value.Name.LocalName is "true" or "false" && IsBare(value));
                 if (!sound) return false;
             }
         }
@@ -61,7 +61,7 @@ internal sealed partial class PlistFormat : IFileFormat
     private static bool SoundValue(XElement value) => value.Name.LocalName switch
     {
         "string" or "data" => !value.HasElements,
-        "true" or "false" => value.IsEmpty,
+        "true" or "false" => IsBare(value),
         "integer" => int.TryParse(value.Value.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
         "real" => float.TryParse(value.Value.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f),
         "date" => DateTime.TryParse(value.Value.Trim(), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out _),
@@ -69,6 +69,8 @@ internal sealed partial class PlistFormat : IFileFormat
         "array" => value.Elements().All(SoundValue),
         _ => false,
     };
+
+    private static bool IsBare(XElement value) => !value.Nodes().Any();
 
     private static bool IsString(XElement value, out string text)
     {
