@@ -46,6 +46,10 @@ internal sealed class JsonMutations(IReadOnlySet<string> requiredKeys, IReadOnly
             change = Change.OtherType;
             fitting = spots;
         }
+        // Half the time a component's own field: counts and lists of components are where content has sized a bar
+        // without end or left a page with nothing, and positions, far more of them, would get nearly every case.
+        if (change is Change.HugeNumber or Change.NullList && random.Next(2) == 0 && fitting.Where(OfComponent).ToList() is { Count: > 0 } fields)
+            fitting = fields;
         var spot = fitting[random.Next(fitting.Count)];
         int depth = NestingDepths[random.Next(NestingDepths.Length)];
         var (detail, mustReport) = Make(change, spot, random, depth, ref root);
@@ -55,6 +59,8 @@ internal sealed class JsonMutations(IReadOnlySet<string> requiredKeys, IReadOnly
             .Replace(NestingMark, new string('[', depth) + "1" + new string(']', depth), StringComparison.Ordinal);
         return new Mutation("json:" + Label(change), $"{spot.Path}: {detail}", ContentText.Encode(text, mark), mustReport);
     }
+
+    private static bool OfComponent(Spot s) => s.Parent is JsonObject o && o["type"]?.GetValueKind() == JsonValueKind.String;
 
     private static bool Fits(Change change, Spot s) => change switch
     {
