@@ -9,8 +9,16 @@ namespace Saucery.Engine;
 /// </summary>
 internal static class MeshReader
 {
+    private static readonly string[] QuadKeys = ["quad", "pivot", "uv"];
+    private static readonly string[] ExplicitKeys = ["vertices", "uv", "triangles"];
+
     public static Mesh Read(JsonElement node)
     {
+        if (node.ValueKind != JsonValueKind.Object) throw new ContentException("a mesh is an object");
+        var keys = Keys(node);
+        var known = keys.Contains("quad") ? QuadKeys : ExplicitKeys;
+        if (keys.FirstOrDefault(k => !known.Contains(k, StringComparer.Ordinal)) is { } unknown)
+            throw new ContentException($"a mesh has no key \"{unknown}\" (known: {string.Join(", ", known)})");
         if (node.TryGetProperty("quad", out var quad))
         {
             var size = ValueReader.Floats(quad, 2, 2);
@@ -28,6 +36,18 @@ internal static class MeshReader
         mesh.RecalculateBounds();
         mesh.RecalculateNormals();
         return mesh;
+    }
+
+    // Checked first: a misspelt key left the mesh empty, so it drew nothing and nothing said why.
+    private static List<string> Keys(JsonElement node)
+    {
+        var keys = new List<string>();
+        foreach (var prop in node.EnumerateObject())
+        {
+            try { keys.Add(prop.Name); }
+            catch (InvalidOperationException) { throw new ContentException("a mesh key is not whole text (a lone surrogate)"); }
+        }
+        return keys;
     }
 
     public static Mesh FromFile(string file, string path)

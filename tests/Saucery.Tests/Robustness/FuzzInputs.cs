@@ -7,7 +7,7 @@ using Saucery.Tests.Support;
 namespace Saucery.Tests.Robustness;
 
 /// <summary>
-/// The campaign's inputs: real scenes, templates, clips, a material and atlases from the content folder, the
+/// The campaign's inputs: real scenes, templates (one with a mesh), clips, a material and atlases from the content folder, the
 /// localization table and a save as the game itself writes them, and settings.json.
 /// </summary>
 internal static class FuzzInputs
@@ -41,6 +41,7 @@ internal static class FuzzInputs
             InContent("scene", "index", scene, "scenes/index.json", "index"),
             InContent("template", "MENU-WIN", template, "resources/MENU-WIN.json", WonLevel),
             InContent("template", "INTERFACE", template, "resources/INTERFACE.json", WonLevel),
+            InContent("template", "DARKNESS", template, "resources/DARKNESS.json", "main"),
             InContent("clip", "anim/tina-walk", clip, "resources/anim/tina-walk.anim", "scene-1"),
             InContent("clip", "anim/arrow-bob", clip, "resources/anim/arrow-bob.anim", "scene-1"),
             InContent("material", "materials/interface", JsonContentFormat.Material(), "resources/materials/interface.json", WonLevel),
