@@ -18,8 +18,6 @@ internal sealed class CampaignReport(int seed)
 
     public IReadOnlyList<Finding> Findings => _findings;
 
-    public int Count(string fault) => _findings.Count(f => f.Fault == fault);
-
     public void AddCase(FuzzTarget target, bool mustReport)
     {
         var row = RowOf(target.Kind);
