@@ -34,8 +34,86 @@ public class LogFileTests
         Assert.Equal([$"[Warning] {ConsoleFileLog.StoppedWriting}/data/saucery.log: No space left on device", "[Warning] second"], Lines(errors));
     }
 
+    // A lone half of a surrogate pair cannot be encoded; the file's strict UTF-8 writer once threw on it and ended the game.
+    // Kept out of discovery: the runner's own serialisation would mend these strings before the test saw them.
+    public static TheoryData<string, string> LoneSurrogates => new()
+    {
+        { "a\ud800b", "a\ufffdb" },
+        { "\udc00", "\ufffd" },
+        { "end \ud83d", "end \ufffd" },
+        { "\ude00\ud83d swapped", "\ufffd\ufffd swapped" },
+        { "whole \ud83d\ude00", "whole \ud83d\ude00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoneSurrogates), DisableDiscoveryEnumeration = true)]
+    public void Text_with_a_lone_surrogate_reaches_the_file_and_the_console_mended(string message, string written)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "saucery-log-" + Guid.NewGuid().ToString("N") + ".log");
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        try
+        {
+            using (var log = new ConsoleFileLog(new StreamWriter(path), path, output, errors))
+            {
+                log.Info(message);
+                log.Error(message);
+                Assert.True(log.WritesFile);
+            }
+
+            Assert.Equal([$"[Info] {written}", $"[Error] {written}"], File.ReadAllLines(path, System.Text.Encoding.UTF8));
+            Assert.Equal([$"[Info] {written}"], Lines(output));
+            Assert.Equal([$"[Error] {written}"], Lines(errors));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_file_writer_that_fails_in_an_unforeseen_way_is_given_up_and_the_console_goes_on()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        using var log = new ConsoleFileLog(new ThrowingWriter(new InvalidOperationException("writer broke")), "/data/saucery.log", output, errors);
+
+        log.Info("first");
+        log.Info("second");
+
+        Assert.False(log.WritesFile);
+        Assert.Equal(["[Info] first", "[Info] second"], Lines(output));
+        Assert.Equal([$"[Warning] {ConsoleFileLog.StoppedWriting}/data/saucery.log: writer broke"], Lines(errors));
+    }
+
+    [Fact]
+    public void A_console_that_throws_never_stops_the_log()
+    {
+        var file = new StringWriter();
+        var broken = new ThrowingWriter(new System.Text.EncoderFallbackException("cannot encode"));
+        using var log = new ConsoleFileLog(file, "/data/saucery.log", broken, broken);
+
+        var error = Record.Exception(() =>
+        {
+            log.Info("to the file");
+            log.Error("still to the file");
+        });
+
+        Assert.Null(error);
+        Assert.Equal(["[Info] to the file", "[Error] still to the file"], Lines(file));
+    }
+
     private static string[] Lines(StringWriter writer) =>
         writer.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>A writer that fails every write with the given exception.</summary>
+    private sealed class ThrowingWriter(Exception failure) : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+        public override void Write(char value) => throw failure;
+        public override void Write(string? value) => throw failure;
+        public override void WriteLine(string? value) => throw failure;
+    }
 
     /// <summary>A file on a disk with no room left: every write fails.</summary>
     private sealed class RefusingStream : Stream

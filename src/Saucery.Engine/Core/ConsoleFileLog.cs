@@ -2,7 +2,8 @@ namespace Saucery.Engine;
 
 /// <summary>
 /// Writes the log to the console and, when a path is given, to a file (truncated at start).
-/// Logging never throws: a file that stops taking lines (a full disk) is given up after saying so once.
+/// Logging never throws: a lone surrogate is written as U+FFFD, and a file that stops taking lines
+/// (a full disk) is given up after saying so once.
 /// </summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
@@ -36,7 +37,8 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        var line = $"[{level}] {message}";
+        // Text from files and players may hold half a surrogate pair, which the file's strict UTF-8 writer refuses.
+        var line = SafeText.ReplaceLoneSurrogates($"[{level}] {message}");
         lock (_lock)
         {
             ToConsole(level == LogLevel.Info ? _output : _errors, line);
@@ -45,7 +47,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
             {
                 _file.WriteLine(line);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
                 GiveUpFile();
                 ToConsole(_errors, $"[{LogLevel.Warning}] {StoppedWriting}{_filePath}: {e.Message}");
@@ -80,13 +82,13 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         var file = _file;
         _file = null;
         try { file?.Dispose(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+        catch (Exception e) when (e is not OutOfMemoryException) { }
     }
 
     private static void ToConsole(TextWriter? console, string line)
     {
         if (console is null) return;
-        try { console.WriteLine(line); }
-        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+        try { console.WriteLine(SafeText.ReplaceLoneSurrogates(line)); }
+        catch (Exception e) when (e is not OutOfMemoryException) { }
     }
 }

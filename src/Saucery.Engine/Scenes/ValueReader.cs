@@ -11,6 +11,9 @@ namespace Saucery.Engine;
 /// </summary>
 internal sealed class ValueReader
 {
+    /// <summary>A wrong value is quoted in its error up to this many chars.</summary>
+    public const int MaxQuotedLength = 60;
+
     private readonly EngineContext _context;
     private readonly Func<string, SceneObject?> _resolve;
 
@@ -172,8 +175,7 @@ internal sealed class ValueReader
 
     private static ContentException Wrong(JsonElement value, string expected)
     {
-        var raw = value.GetRawText();
-        if (raw.Length > 60) raw = raw[..57] + "...";
+        var raw = SafeText.Shorten(value.GetRawText(), MaxQuotedLength);
         return new ContentException($"expected {expected}, found {raw}");
     }
 }
