@@ -90,7 +90,7 @@ public partial class XMLStoreClass
 
     public static T? LoadFromEncrypted<T>(string fileName) where T : class => LoadFromEncrypted(typeof(T), fileName) as T;
 
-    /// <summary>The decoded text of a coded save, whatever record it holds; null (logged) when it cannot be read or decoded.</summary>
+    /// <summary>The decoded text of a coded save, whatever record it holds; null when it cannot be read or decoded (the load before said why).</summary>
     internal static string? ReadEncryptedText(string fileName)
     {
         if (PathOf(fileName) is not { } path) return null;
@@ -101,7 +101,6 @@ public partial class XMLStoreClass
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or NotSupportedException or ArgumentException)
         {
-            Log.Warning("!!!! Could not read " + path + " again: " + Describe(e));
             return null;
         }
     }
