@@ -13,6 +13,9 @@ public sealed class DesktopOptions
     public const int DefaultHeight = 768;
     public const float DefaultQuadSize = 32f;
 
+    /// <summary>What follows the one line that says what was wrong, instead of the whole usage.</summary>
+    public const string SeeHelp = "(--help lists every option)";
+
     public const string Usage = """
         usage: Saucery.Desktop [options]
           --scene NAME         open this scene instead of the first one
@@ -93,8 +96,8 @@ public sealed class DesktopOptions
                     break;
                 case "--progress":
                     var won = Value();
-                    if (int.TryParse(won, NumberStyles.None, CultureInfo.InvariantCulture, out var p)) options.Progress = p;
-                    else error = $"--progress needs a whole number of levels, not \"{won}\"";
+                    if (int.TryParse(won, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= Saucery.Progress.LEVELS.GetLevelsCount()) options.Progress = p;
+                    else error = $"--progress needs a whole number of levels from 0 to {Saucery.Progress.LEVELS.GetLevelsCount()}, not \"{won}\"";
                     break;
                 case "--seed":
                     var seed = Value();

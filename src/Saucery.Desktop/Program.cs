@@ -10,8 +10,7 @@ public static class Program
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
         {
-            errors.WriteLine(error);
-            errors.WriteLine(DesktopOptions.Usage);
+            errors.WriteLine(error + " " + DesktopOptions.SeeHelp);
             return 64;
         }
         if (options.Help)

@@ -77,6 +77,26 @@ public sealed class AutoplayTests
     }
 
     [Theory]
+    [InlineData("main", "not a level: main shows GameStart, which no strategy plays")] // the start page
+    [InlineData("gdrp", "not a level: gdrp has no game page")]                        // the privacy notice
+    public void Autoplay_of_a_page_that_is_no_game_says_so_and_names_the_scenes_it_plays(string scene, string result)
+    {
+        using var data = new TempFolder();
+
+        var (code, output, errors) = Run("--autoplay", scene, "--headless", "--content", TestContent.ContentRoot, "--data-dir", data.Path);
+
+        Assert.Equal(1, code);
+        var row = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[1];
+        Assert.EndsWith(result, row);
+        var told = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("--autoplay:", StringComparison.Ordinal));
+        var playable = told[(told.IndexOf("the level player plays ", StringComparison.Ordinal) + "the level player plays ".Length)..].Split(", ");
+        Assert.Equal(["scene-1", "scene-1A"], playable[..2]);
+        Assert.Contains("craft-simple", playable);
+        Assert.Equal("or \"all\"", playable[^1]);
+        Assert.DoesNotContain(playable, p => p is "main" or "gdrp" or "index" or "showcase");
+    }
+
+    [Theory]
     [InlineData("scene-1A", 1, "no scene")]          // a row of the table whose scene is not built
     [InlineData("no-such-level", 1, "no level or scene named \"no-such-level\"")]
     public void Autoplay_that_plays_nothing_exits_with_1(string which, int exitCode, string text)

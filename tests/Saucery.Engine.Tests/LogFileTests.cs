@@ -103,6 +103,53 @@ public class LogFileTests
         Assert.Equal(["[Info] to the file", "[Error] still to the file"], Lines(file));
     }
 
+    [Fact]
+    public void A_named_pipe_as_the_log_file_is_refused_without_waiting_and_the_log_still_takes_lines()
+    {
+        if (!OddFiles.Available) return;
+        var folder = Directory.CreateTempSubdirectory("saucery-log-pipe-").FullName;
+        try
+        {
+            var pipe = Path.Combine(folder, "saucery.log");
+            OddFiles.MakeFifo(pipe);
+
+            foreach (bool deviceAllowed in new[] { false, true })
+            {
+                using var log = OddFiles.Finishes(() => new ConsoleFileLog(pipe, console: false, deviceAllowed), "opening a named pipe as the log");
+                Assert.False(log.WritesFile);
+                log.Info("still logs");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Only_the_log_file_s_own_folder_is_made_and_only_inside_one_that_is_there()
+    {
+        var folder = Directory.CreateTempSubdirectory("saucery-log-folder-").FullName;
+        try
+        {
+            using (var log = new ConsoleFileLog(Path.Combine(folder, "logs", "x.log"), console: false))
+            {
+                Assert.True(log.WritesFile);
+                log.Info("kept");
+            }
+            Assert.Equal("[Info] kept", File.ReadAllText(Path.Combine(folder, "logs", "x.log")).Trim());
+
+            using var refused = new ConsoleFileLog(Path.Combine(folder, "nonexistent", "dir", "x.log"), console: false);
+
+            Assert.False(refused.WritesFile);
+            Assert.False(Directory.Exists(Path.Combine(folder, "nonexistent")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static string[] Lines(StringWriter writer) =>
         writer.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 

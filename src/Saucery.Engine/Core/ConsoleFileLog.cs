@@ -8,6 +8,7 @@ namespace Saucery.Engine;
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
     public const string StoppedWriting = "the log stopped writing to its file ";
+    public const string CannotOpen = "cannot open log file ";
 
     private readonly object _lock = new();
     private readonly TextWriter? _output;
@@ -15,8 +16,9 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     private readonly string? _filePath;
     private TextWriter? _file;
 
-    public ConsoleFileLog(string? filePath, bool console = true)
-        : this(OpenFile(filePath), filePath, console ? Console.Out : null, console ? Console.Error : null)
+    /// <param name="deviceAllowed">A log named by the player may be a character device (/dev/null); the data folder's own log must be a regular file.</param>
+    public ConsoleFileLog(string? filePath, bool console = true, bool deviceAllowed = false)
+        : this(OpenFile(filePath, deviceAllowed), filePath, console ? Console.Out : null, console ? Console.Error : null)
     {
     }
 
@@ -60,18 +62,25 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         lock (_lock) GiveUpFile();
     }
 
-    private static StreamWriter? OpenFile(string? filePath)
+    // A mistyped path must not leave a tree of folders behind: only the file's own folder is made, in one that is there.
+    // A named pipe would hold the open until something reads it, so only a regular file (or an allowed device) is opened.
+    private static StreamWriter? OpenFile(string? filePath, bool deviceAllowed)
     {
         if (string.IsNullOrEmpty(filePath)) return null;
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(filePath));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            return new StreamWriter(filePath, append: false) { AutoFlush = true };
+            if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir))
+            {
+                var above = Path.GetDirectoryName(dir);
+                if (!string.IsNullOrEmpty(above) && !Directory.Exists(above)) throw new DirectoryNotFoundException($"the folder {above} does not exist");
+                Directory.CreateDirectory(dir);
+            }
+            return new StreamWriter(DataFile.Create(filePath, deviceAllowed)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            ToConsole(Console.Error, $"[{LogLevel.Warning}] cannot open log file {filePath}: {e.Message}");
+            ToConsole(Console.Error, $"[{LogLevel.Warning}] {CannotOpen}{filePath}: {e.Message}");
             return null;
         }
     }
