@@ -88,6 +88,7 @@ internal sealed class Cue
 {
     public float At;
     public string Say = "";
+    public List<string> Tags = new();
 }
 
 /// <summary>Holds references into and out of its tree, and what it saw when it woke.</summary>
