@@ -160,6 +160,23 @@ public class ContentErrorTests
     }
 
     [Fact]
+    public void Null_stands_where_the_field_is_declared_as_maybe_null()
+    {
+        using var content = new ContentFolder().Scene("nulls", """
+            { "objects": [ { "name": "Box", "components": [ { "type": "FieldProbe",
+                "Caption": null, "Lines": [null, "two"], "Partner": null, "Paint": null, "Optional": null } ] } ] }
+            """);
+        using var host = content.Host();
+
+        var probe = host.LoadScene("nulls")!.FindRoot("Box")!.GetComponent<FieldProbe>()!;
+
+        Assert.Empty(host.Log.Errors);
+        Assert.Null(probe.Caption);
+        Assert.Equal(new string?[] { null, "two" }, probe.Lines.AsEnumerable());
+        Assert.Null(probe.Optional);
+    }
+
+    [Fact]
     public void Two_roots_with_one_name_are_named_and_a_path_finds_the_first()
     {
         using var content = new ContentFolder().Scene("twins", """

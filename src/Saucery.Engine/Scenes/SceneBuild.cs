@@ -249,7 +249,7 @@ internal sealed class SceneBuild
                 }
                 try
                 {
-                    var value = reader.Read(prop.Value, FieldMap.MemberType(member));
+                    var value = reader.Read(prop.Value, FieldMap.MemberType(member), FieldMap.Nullability(member));
                     FieldMap.SetValue(member, component, value);
                 }
                 catch (ContentException e)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Reflection;
 using System.Text.Json;
 
 namespace Saucery.Engine;
@@ -27,7 +28,8 @@ internal sealed class ValueReader
     /// <summary>Values read in place of bad ones since the last clear, each with where it lay inside the field.</summary>
     public List<string> Notes { get; } = new();
 
-    public object? Read(JsonElement value, Type type)
+    /// <summary>The value for a field of that type; <paramref name="nullability"/>, where known, says whether null may stand.</summary>
+    public object? Read(JsonElement value, Type type, NullabilityInfo? nullability = null)
     {
         var underlying = Nullable.GetUnderlyingType(type);
         if (underlying is not null)
@@ -39,8 +41,10 @@ internal sealed class ValueReader
                 Notes.Add(string.Concat(_where) + "null where a list is required; read as an empty list");
                 return type.IsArray ? Array.CreateInstance(type.GetElementType()!, 0) : Activator.CreateInstance(type);
             }
-            // Only what names another object or a resource may be left empty; anything else would break its component later.
-            if (type.IsValueType || !MayBeNone(type)) throw new ContentException($"null is not a {type.Name}");
+            // Only what is declared as maybe null, or names another object or a resource, may be left empty:
+            // anything else would break its component later.
+            if (type.IsValueType || (nullability?.ReadState != NullabilityState.Nullable && !MayBeNone(type)))
+                throw new ContentException($"null is not a {type.Name}");
             return null;
         }
 
@@ -81,7 +85,7 @@ internal sealed class ValueReader
             var element = type.GetElementType()!;
             var items = Items(value);
             var array = Array.CreateInstance(element, items.Length);
-            for (int k = 0; k < items.Length; k++) array.SetValue(ReadItem(items[k], element, k), k);
+            for (int k = 0; k < items.Length; k++) array.SetValue(ReadItem(items[k], element, nullability?.ElementType, k), k);
             return array;
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
@@ -89,7 +93,8 @@ internal sealed class ValueReader
             var element = type.GetGenericArguments()[0];
             var list = (IList)Activator.CreateInstance(type)!;
             var items = Items(value);
-            for (int k = 0; k < items.Length; k++) list.Add(ReadItem(items[k], element, k));
+            var itemNullability = nullability?.GenericTypeArguments.FirstOrDefault();
+            for (int k = 0; k < items.Length; k++) list.Add(ReadItem(items[k], element, itemNullability, k));
             return list;
         }
         if (type.IsClass && type.GetConstructor(Type.EmptyTypes) is not null && value.ValueKind == JsonValueKind.Object)
@@ -98,11 +103,11 @@ internal sealed class ValueReader
         throw new ContentException($"fields of type {type.Name} cannot be set from a scene file");
     }
 
-    private object? ReadItem(JsonElement item, Type element, int index)
+    private object? ReadItem(JsonElement item, Type element, NullabilityInfo? nullability, int index)
     {
         var where = $"item {index}: ";
         _where.Add(where);
-        try { return Read(item, element); }
+        try { return Read(item, element, nullability); }
         catch (ContentException e) { throw new ContentException(where + e.Message); }
         finally { _where.RemoveAt(_where.Count - 1); }
     }
@@ -117,7 +122,7 @@ internal sealed class ValueReader
             var member = map.Find(name) ?? throw new ContentException($"{type.Name} has no field \"{name}\"");
             var where = name + ": ";
             _where.Add(where);
-            try { FieldMap.SetValue(member, record, Read(prop.Value, FieldMap.MemberType(member))); }
+            try { FieldMap.SetValue(member, record, Read(prop.Value, FieldMap.MemberType(member), FieldMap.Nullability(member))); }
             catch (ContentException e) { throw new ContentException(where + e.Message); }
             finally { _where.RemoveAt(_where.Count - 1); }
         }

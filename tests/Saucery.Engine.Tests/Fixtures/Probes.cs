@@ -80,6 +80,8 @@ internal sealed class FieldProbe : Behaviour
     public Transform? PartnerTransform;
     public LifeProbe? PartnerProbe;
     public float? Optional;
+    public string? Caption = "none yet";
+    public string?[] Lines = [];
 }
 
 /// <summary>A designer record held by value in a scene file.</summary>
