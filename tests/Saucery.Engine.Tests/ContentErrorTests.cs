@@ -15,6 +15,7 @@ public class ContentErrorTests
         { "missing texture", """{ "type": "FieldProbe", "Picture": "pictures/missing" }""", ["Picture", "pictures/missing"] },
         { "missing template", """{ "type": "FieldProbe", "Template": "NO-TEMPLATE" }""", ["Template", "NO-TEMPLATE"] },
         { "reference to a missing object", """{ "type": "FieldProbe", "Partner": { "ref": "Holder/Nobody" } }""", ["Partner", "Holder/Nobody"] },
+        { "renderer with no material", """{ "type": "MeshRenderer", "SortingOrder": 2 }""", ["MeshRenderer", "SharedMaterial"] },
         { "lone surrogate in a component type", """{ "type": "Life\ud800Probe" }""", ["\"type\""] },
         { "lone surrogate in a field name", """{ "type": "FieldProbe", "Spe\udc00ed": 1 }""", ["FieldProbe"] },
         { "lone surrogate in a text field", """{ "type": "FieldProbe", "Label": "a\ud800" }""", ["FieldProbe", "Label"] },
@@ -211,5 +212,21 @@ public class ContentErrorTests
         var error = Assert.Single(host.Log.Errors);
         Assert.Contains("things/carrot/leaf", error, StringComparison.Ordinal);
         Assert.Equal(2, things.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_renderer_made_without_material_is_named_once()
+    {
+        using var host = Hosts.Bare();
+        var plain = new SceneObject(host.Context, "plain");
+        plain.AddComponent<MeshFilter>().Mesh = Mesh.Quad(1, 1, new Vector2(0.5f, 0.5f));
+        plain.AddComponent<MeshRenderer>();
+        new SceneObject(host.Context, "painted").AddComponent<MeshRenderer>().SharedMaterial = new Material("paint");
+
+        host.Step(5);
+
+        var error = Assert.Single(host.Log.Errors);
+        Assert.Contains("\"plain\"", error, StringComparison.Ordinal);
+        Assert.Contains("no material", error, StringComparison.Ordinal);
     }
 }

@@ -17,6 +17,7 @@ internal sealed class SceneBuild
     private readonly Dictionary<string, SceneObject> _byPath = new(StringComparer.Ordinal);
     private readonly HashSet<(SceneObject? Parent, string Name)> _siblingNames = new();
     private readonly HashSet<SceneObject> _sameNamesAllowed = new();
+    private readonly HashSet<(Component, string)> _refused = new();
     private readonly List<SceneObject> _roots = new();
     private readonly int _total;
     private int _built;
@@ -254,10 +255,12 @@ internal sealed class SceneBuild
                 }
                 catch (ContentException e)
                 {
+                    _refused.Add((component, field));
                     _context.Log.Error($"{where}, field \"{field}\": {e.Message}");
                 }
                 catch (Exception e) when (e is ArgumentException or InvalidOperationException or FormatException or OverflowException or System.Reflection.TargetInvocationException)
                 {
+                    _refused.Add((component, field));
                     var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
                     _context.Log.Error($"{where}, field \"{field}\": {inner.Message}");
                 }
@@ -265,7 +268,21 @@ internal sealed class SceneBuild
                 reader.Notes.Clear();
             }
         }
+        // Once every field of the file is set, so a check may look at its neighbours on the object.
+        foreach (var (component, _, path) in _bindings)
+            if (component is IContentCheck check) Check(check, component, path);
         _bindings.Clear();
+        _refused.Clear();
+    }
+
+    private void Check(IContentCheck check, Component component, string path)
+    {
+        foreach (var (field, problem) in check.ContentProblems())
+        {
+            // A field whose value was refused has said so already.
+            if (_refused.Contains((component, field))) continue;
+            _context.Log.Error($"{_file}: object \"{path}\", component {component.GetType().Name}, field \"{field}\": {problem}");
+        }
     }
 
     private SceneObject? ResolveReference(string path) => _byPath.GetValueOrDefault(path);
