@@ -15,7 +15,7 @@ public sealed class ResourceCache
         Register(new ResourceLoader(typeof(TextAsset), [".txt", ".xml", ".plist", ".json"], (file, path) => new TextAsset(path, File.ReadAllText(file))));
         Register(new ResourceLoader(typeof(AudioClip), [".ogg", ".wav"], (file, path) => AudioClip.FromFile(file, path)));
         Register(new ResourceLoader(typeof(SceneObject), [".json"], LoadTemplate));
-        Register(new ResourceLoader(typeof(AnimationClip), [".anim"], (file, path) => AnimationClip.FromFile(file, path)));
+        Register(new ResourceLoader(typeof(AnimationClip), [".anim"], (file, path) => AnimationClip.FromFile(context, file, path)));
         Register(new ResourceLoader(typeof(AnimatorController), [".controller"], (file, path) => AnimatorController.FromFile(context, file, path)));
         Register(new ResourceLoader(typeof(Mesh), [".mesh"], (file, path) => MeshReader.FromFile(file, path)));
     }
