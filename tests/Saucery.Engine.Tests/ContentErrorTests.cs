@@ -15,6 +15,8 @@ public class ContentErrorTests
         { "missing texture", """{ "type": "FieldProbe", "Picture": "pictures/missing" }""", ["Picture", "pictures/missing"] },
         { "missing template", """{ "type": "FieldProbe", "Template": "NO-TEMPLATE" }""", ["Template", "NO-TEMPLATE"] },
         { "reference to a missing object", """{ "type": "FieldProbe", "Partner": { "ref": "Holder/Nobody" } }""", ["Partner", "Holder/Nobody"] },
+        { "a count above its most", """{ "type": "FieldProbe", "Cells": 10000000 }""", ["FieldProbe", "Cells", "10000000", "10"] },
+        { "a spacing below its least", """{ "type": "FieldProbe", "Gap": 0 }""", ["FieldProbe", "Gap", "2"] },
         { "renderer with no material", """{ "type": "MeshRenderer", "SortingOrder": 2 }""", ["MeshRenderer", "SharedMaterial"] },
         { "lone surrogate in a component type", """{ "type": "Life\ud800Probe" }""", ["\"type\""] },
         { "lone surrogate in a field name", """{ "type": "FieldProbe", "Spe\udc00ed": 1 }""", ["FieldProbe"] },
@@ -145,13 +147,14 @@ public class ContentErrorTests
         using var content = new ContentFolder().Scene("refused", """
             { "objects": [ { "name": "Box", "components": [ { "type": "FieldProbe",
                 "Names": null, "Steps": null, "Cues": [ { "At": 2, "Tags": null } ], "Label": null,
-                "Speed": 1e39, "Mode": 7, "Offset": [1, 1e39, 2] } ] } ] }
+                "Speed": 1e39, "Mode": 7, "Offset": [1, 1e39, 2], "Cells": 11, "Gap": -3 } ] } ] }
             """);
         using var host = content.Host();
 
         var probe = host.LoadScene("refused")!.FindRoot("Box")!.GetComponent<FieldProbe>()!;
 
-        Assert.Equal(7, host.Log.Errors.Count());
+        Assert.Equal(9, host.Log.Errors.Count());
+        Assert.Equal((10, 2), (probe.Cells, probe.Gap));
         Assert.Empty(probe.Names);
         Assert.Empty(probe.Steps);
         Assert.Equal(2f, probe.Cues.Single().At);

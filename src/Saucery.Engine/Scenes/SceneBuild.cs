@@ -250,7 +250,7 @@ internal sealed class SceneBuild
                 }
                 try
                 {
-                    var value = reader.Read(prop.Value, FieldMap.MemberType(member), FieldMap.Nullability(member));
+                    var value = reader.ReadMember(prop.Value, member);
                     FieldMap.SetValue(member, component, value);
                 }
                 catch (ContentException e)

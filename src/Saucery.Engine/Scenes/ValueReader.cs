@@ -28,6 +28,24 @@ internal sealed class ValueReader
     /// <summary>Values read in place of bad ones since the last clear, each with where it lay inside the field.</summary>
     public List<string> Notes { get; } = new();
 
+    /// <summary>The value for a member of a component or record, held within the limits it declares.</summary>
+    public object? ReadMember(JsonElement value, MemberInfo member)
+    {
+        var read = Read(value, FieldMap.MemberType(member), FieldMap.Nullability(member));
+        if (read is not int n) return read;
+        if (member.GetCustomAttribute<AtMostAttribute>() is { } most && n > most.Max)
+        {
+            Notes.Add($"{string.Concat(_where)}{n} is more than {most.Max}, the most it may be; {most.Max} is used");
+            return most.Max;
+        }
+        if (member.GetCustomAttribute<AtLeastAttribute>() is { } least && n < least.Min)
+        {
+            Notes.Add($"{string.Concat(_where)}{n} is less than {least.Min}, the least it may be; {least.Min} is used");
+            return least.Min;
+        }
+        return n;
+    }
+
     /// <summary>The value for a field of that type; <paramref name="nullability"/>, where known, says whether null may stand.</summary>
     public object? Read(JsonElement value, Type type, NullabilityInfo? nullability = null)
     {
@@ -122,7 +140,7 @@ internal sealed class ValueReader
             var member = map.Find(name) ?? throw new ContentException($"{type.Name} has no field \"{name}\"");
             var where = name + ": ";
             _where.Add(where);
-            try { FieldMap.SetValue(member, record, Read(prop.Value, FieldMap.MemberType(member), FieldMap.Nullability(member))); }
+            try { FieldMap.SetValue(member, record, ReadMember(prop.Value, member)); }
             catch (ContentException e) { throw new ContentException(where + e.Message); }
             finally { _where.RemoveAt(_where.Count - 1); }
         }

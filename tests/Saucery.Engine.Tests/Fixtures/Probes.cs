@@ -82,6 +82,8 @@ internal sealed class FieldProbe : Behaviour
     public float? Optional;
     public string? Caption = "none yet";
     public string?[] Lines = [];
+    [AtMost(10)] public int Cells;
+    [AtLeast(2)] public int Gap = 5;
 }
 
 /// <summary>A designer record held by value in a scene file.</summary>
