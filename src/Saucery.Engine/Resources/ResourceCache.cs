@@ -45,7 +45,9 @@ public sealed class ResourceCache
                 _cache[(type, path)] = loaded;
                 return loaded;
             }
-            catch (Exception e) when (e is IOException or InvalidDataException or ContentException or System.Text.Json.JsonException or UnauthorizedAccessException)
+            // A file a loader cannot make sense of is bad content, never a reason to stop the game.
+            catch (Exception e) when (e is IOException or InvalidDataException or ContentException or System.Text.Json.JsonException or UnauthorizedAccessException
+                                          or InvalidOperationException or KeyNotFoundException or FormatException or IndexOutOfRangeException or ArgumentException or OverflowException)
             {
                 _context.Log.Error($"{_context.Content.DisplayPath(file)}: cannot load {type.Name}: {e.Message}");
                 return null;
