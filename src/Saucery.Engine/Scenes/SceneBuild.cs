@@ -13,11 +13,10 @@ internal sealed class SceneBuild
     private readonly string _file;
     private readonly ObjectPlace _place;
     private readonly Stack<(JsonElement Node, SceneObject? Parent, string ParentPath)> _todo = new();
-    private readonly List<(Component Component, JsonElement Node, string ObjectPath)> _bindings = new();
+    private readonly FieldBinder _binder;
     private readonly Dictionary<string, SceneObject> _byPath = new(StringComparer.Ordinal);
     private readonly HashSet<(SceneObject? Parent, string Name)> _siblingNames = new();
     private readonly HashSet<SceneObject> _sameNamesAllowed = new();
-    private readonly HashSet<(Component, string)> _refused = new();
     private readonly List<SceneObject> _roots = new();
     private readonly int _total;
     private int _built;
@@ -30,6 +29,7 @@ internal sealed class SceneBuild
         _file = file;
         _place = place;
         _document = document;
+        _binder = new FieldBinder(context, file, ResolveReference);
         var root = document.RootElement;
         JsonElement objects;
         if (root.ValueKind == JsonValueKind.Object && root.TryGetProperty("objects", out objects) && objects.ValueKind == JsonValueKind.Array) { }
@@ -98,7 +98,7 @@ internal sealed class SceneBuild
         if (_todo.Count > 0) return false;
         if (_document is not null)
         {
-            BindAll();
+            _binder.BindAll();
             _document.Dispose();
             _document = null;
         }
@@ -221,68 +221,7 @@ internal sealed class SceneBuild
             _context.Log.Error($"{_file}: object \"{path}\": cannot make component \"{typeName}\": {e.Message}");
             return;
         }
-        _bindings.Add((component, entry, path));
-    }
-
-    private void BindAll()
-    {
-        var reader = new ValueReader(_context, ResolveReference);
-        foreach (var (component, node, path) in _bindings)
-        {
-            var type = component.GetType();
-            var map = FieldMap.For(type);
-            var where = $"{_file}: object \"{path}\", component {type.Name}";
-            int index = 0;
-            foreach (var prop in node.EnumerateObject())
-            {
-                index++;
-                if (prop.NameEquals("type")) continue;
-                if (!ValueReader.TryGetName(prop, out var field))
-                {
-                    _context.Log.Error($"{where}: field name {index} is {ValueReader.BrokenText}; skipped");
-                    continue;
-                }
-                var member = map.Find(field);
-                if (member is null)
-                {
-                    _context.Log.Error($"{where}, field \"{field}\": {type.Name} has no such field");
-                    continue;
-                }
-                try
-                {
-                    var value = reader.ReadMember(prop.Value, member);
-                    FieldMap.SetValue(member, component, value);
-                }
-                catch (ContentException e)
-                {
-                    _refused.Add((component, field));
-                    _context.Log.Error($"{where}, field \"{field}\": {e.Message}");
-                }
-                catch (Exception e) when (e is ArgumentException or InvalidOperationException or FormatException or OverflowException or System.Reflection.TargetInvocationException)
-                {
-                    _refused.Add((component, field));
-                    var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-                    _context.Log.Error($"{where}, field \"{field}\": {inner.Message}");
-                }
-                foreach (var note in reader.Notes) _context.Log.Error($"{where}, field \"{field}\": {note}");
-                reader.Notes.Clear();
-            }
-        }
-        // Once every field of the file is set, so a check may look at its neighbours on the object.
-        foreach (var (component, _, path) in _bindings)
-            if (component is IContentCheck check) Check(check, component, path);
-        _bindings.Clear();
-        _refused.Clear();
-    }
-
-    private void Check(IContentCheck check, Component component, string path)
-    {
-        foreach (var (field, problem) in check.ContentProblems())
-        {
-            // A field whose value was refused has said so already.
-            if (_refused.Contains((component, field))) continue;
-            _context.Log.Error($"{_file}: object \"{path}\", component {component.GetType().Name}, field \"{field}\": {problem}");
-        }
+        _binder.Add(component, entry, path);
     }
 
     private SceneObject? ResolveReference(string path) => _byPath.GetValueOrDefault(path);
