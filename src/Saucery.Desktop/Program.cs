@@ -18,6 +18,7 @@ public static class Program
             output.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.CheckContent) return ContentCheck.Run(Saucery.Engine.ContentPaths.Locate(options.ContentDir), output);
         if (options.Screenshot is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable)
         {
             errors.WriteLine(unwritable);

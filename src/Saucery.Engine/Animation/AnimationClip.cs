@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 
 namespace Saucery.Engine;
 
@@ -80,36 +79,10 @@ public sealed class AnimationClip
 
     /// <summary>
     /// Reads { "length": 1, "wrap": "loop", "curves": [ { "path": "", "property": "RotationZ",
-    /// "keys": [[0, 0], [1, 360]] }, { "property": "Picture", "pictures": [[0, "a.png"], [0.5, "b.png"]] } ] }.
+    /// "keys": [[0, 0], [1, 360]] }, { "property": "Picture", "pictures": [[0, "a.png"], [0.5, "b.png"]] } ] };
+    /// what cannot be used is logged with the file and left out.
     /// </summary>
-    public static AnimationClip FromFile(string file, string path)
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        var root = doc.RootElement;
-        var wrap = root.TryGetProperty("wrap", out var w) && Enum.TryParse<WrapMode>(w.GetString(), true, out var parsed) ? parsed : WrapMode.Once;
-        var curves = new List<AnimationCurve>();
-        float length = 0;
-        if (root.TryGetProperty("curves", out var cs))
-        {
-            foreach (var c in cs.EnumerateArray())
-            {
-                var curvePath = c.TryGetProperty("path", out var p) ? p.GetString() ?? "" : "";
-                if (!c.TryGetProperty("property", out var prop) || !Enum.TryParse<AnimatedProperty>(prop.GetString(), true, out var property))
-                    throw new ContentException($"curve without a known \"property\" ({string.Join(", ", Enum.GetNames<AnimatedProperty>())})");
-                var keys = c.TryGetProperty("keys", out var k)
-                    ? k.EnumerateArray().Select(e => new Keyframe(e[0].GetSingle(), e[1].GetSingle())).OrderBy(e => e.Time).ToArray()
-                    : [];
-                var pictures = c.TryGetProperty("pictures", out var pk)
-                    ? pk.EnumerateArray().Select(e => new PictureKey(e[0].GetSingle(), e[1].GetString() ?? "")).OrderBy(e => e.Time).ToArray()
-                    : [];
-                if (keys.Length > 0) length = Math.Max(length, keys[^1].Time);
-                if (pictures.Length > 0) length = Math.Max(length, pictures[^1].Time);
-                curves.Add(new AnimationCurve(curvePath, property, keys, pictures));
-            }
-        }
-        if (root.TryGetProperty("length", out var l)) length = l.GetSingle();
-        return new AnimationClip(Path.GetFileName(path), length, wrap, curves);
-    }
+    internal static AnimationClip FromFile(EngineContext context, string file, string path) => AnimationClipReader.FromFile(context, file, path);
 
     /// <summary>Applies the clip at a time to the tree under <paramref name="root"/>.</summary>
     public void Sample(SceneObject root, float time)

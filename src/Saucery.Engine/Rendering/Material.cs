@@ -82,28 +82,37 @@ public sealed class Material
         var material = new Material(Path.GetFileName(path));
         foreach (var prop in root.EnumerateObject())
         {
+            if (!ValueReader.TryGetName(prop, out var key))
+            {
+                context.Log.Error($"{display}: a key is {ValueReader.BrokenText}; skipped");
+                continue;
+            }
             try
             {
-                switch (prop.Name)
+                switch (key)
                 {
-                    case "shader": material.Shader = prop.Value.GetString() ?? Shaders.Transparent; break;
+                    case "shader": material.Shader = ValueReader.ReadString(prop.Value); break;
                     case "color": material.Color = ValueReader.ReadColor(prop.Value); break;
                     case "queue": material.RenderQueue = prop.Value.GetInt32(); break;
                     case "texture":
-                        var texPath = prop.Value.GetString();
+                        var texPath = ValueReader.ReadString(prop.Value);
                         if (string.IsNullOrEmpty(texPath)) break;
                         material.MainTexture = context.Resources.Load<Texture>(texPath)
                                                ?? throw new ContentException($"missing resource \"{texPath}\" (Texture)");
                         break;
                     case "floats":
-                        foreach (var f in prop.Value.EnumerateObject()) material.SetFloat(f.Name, f.Value.GetSingle());
+                        foreach (var f in prop.Value.EnumerateObject())
+                        {
+                            if (!ValueReader.TryGetName(f, out var floatName)) throw new ContentException($"a name is {ValueReader.BrokenText}");
+                            material.SetFloat(floatName, ValueReader.ReadFloat(f.Value));
+                        }
                         break;
                     default: throw new ContentException("unknown key");
                 }
             }
             catch (Exception e) when (e is ContentException or InvalidOperationException or FormatException)
             {
-                context.Log.Error($"{display}: field \"{prop.Name}\": {e.Message}");
+                context.Log.Error($"{display}: field \"{key}\": {e.Message}");
             }
         }
         return material;

@@ -11,6 +11,7 @@ public sealed class TextureMapPlist
     // Frames are parsed once and shared (items are read-only): sprites change pictures many times a
     // second and a picture change must not allocate.
     private readonly Dictionary<string, TextureMapItem> _items = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedNotFrames = new(StringComparer.Ordinal);
     private bool _reportedNoTable;
 
     public void init(string? plistFileName)
@@ -38,8 +39,13 @@ public sealed class TextureMapPlist
         }
         if (itemName is null) return null;
         if (_items.TryGetValue(itemName, out var cached)) return cached;
-        if (Frames is not { } frames || !frames.TryGetValue(itemName, out var value) || value is not Dictionary<string, object> frame) return null;
-        var item = new TextureMapItem(itemName, frame);
+        if (Frames is not { } frames || !frames.TryGetValue(itemName, out var value)) return null;
+        if (value is not Dictionary<string, object> frame)
+        {
+            if (_reportedNotFrames.Add(itemName)) Report(itemName, null, "not a <dict> of a frame's keys");
+            return null;
+        }
+        var item = new TextureMapItem(itemName, frame, (key, problem) => Report(itemName, key, problem));
         _items[itemName] = item;
         return item;
     }
@@ -61,6 +67,15 @@ public sealed class TextureMapPlist
         foreach (var key in frames.Keys)
             if (getItem(key) is { } item) items.Add(item);
         return items.Count == 0 ? null : items.ToArray();
+    }
+
+    /// <summary>A fault of the description, named by its file, frame and key; each frame is read once, so each is said once.</summary>
+    private void Report(string frame, string? key, string problem)
+    {
+        var context = EngineContext.Current;
+        if (context is null) return;
+        var file = context.Content.ResourceFile(plistFileName ?? "", ".plist") is { } f ? context.Content.DisplayPath(f) : plistFileName + ".plist";
+        context.Log.Error($"{file}: frame \"{frame}\"{(key is null ? "" : $", key \"{key}\"")}: {problem}");
     }
 
     public Dictionary<string, object>? getHashTable() => hashTable;

@@ -42,6 +42,21 @@ public sealed class ProgressBarTests : IDisposable
     }
 
     [Fact]
+    public void A_huge_count_handed_to_the_bar_is_held_to_its_most_and_logged()
+    {
+        var bar = Bar(ProgressBar.Align.LEFT);
+        _game.Host.Step();
+
+        bar.Init(10_000_000, 3);
+
+        Assert.Equal(ProgressBar.MaxCells, bar.maxCount);
+        Assert.Equal(ProgressBar.MaxCells, bar.items!.Length);
+        var error = Assert.Single(_game.Host.Log.Errors);
+        Assert.Contains("PROGRESS", error, StringComparison.Ordinal);
+        Assert.Contains("10000000", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Counts_given_before_the_first_frame_are_drawn_on_it()
     {
         var bar = Bar(ProgressBar.Align.LEFT);

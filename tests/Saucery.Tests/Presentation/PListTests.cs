@@ -146,6 +146,70 @@ public sealed class PListTests : IDisposable
     [InlineData("{64,60}", 64f, 60f)]
     public void Vector_strings(string text, float x, float y) => Assert.Equal([x, y], TextureMapItem.Numbers(text, 2)!);
 
+    [Theory]
+    [InlineData("{{1,2},{3}}", 4)]
+    [InlineData("{{1,2},{3,4},{5,6}}", 4)]
+    [InlineData("{{1,2,3},{4}}", 4)]
+    [InlineData("1,2,3,4", 4)]
+    [InlineData("{{1,2},{3,NaN}}", 4)]
+    [InlineData("{{1,2},{3,1e39}}", 4)]
+    [InlineData("{{1,2},{3,4}", 4)]
+    [InlineData("{64}", 2)]
+    [InlineData("{1,2,3}", 2)]
+    [InlineData("{Infinity,0}", 2)]
+    [InlineData("{{1,2}}", 2)]
+    [InlineData("", 2)]
+    public void Malformed_rectangle_and_vector_strings_give_no_numbers(string text, int count) => Assert.Null(TextureMapItem.Numbers(text, count));
+
+    public static TheoryData<string, string, string> BadFrameKeys => new()
+    {
+        { "textureRect", "<string>{{1,2},{3}}</string>", "{{x,y},{w,h}}" },
+        { "textureRect", "<string>{{1,2},{NaN,4}}</string>", "{{x,y},{w,h}}" },
+        { "textureRect", "<integer>5</integer>", "Int32" },
+        { "spriteSize", "<string>{1e39,4}</string>", "{x,y}" },
+        { "spriteOffset", "<string>{1,2,3}</string>", "{x,y}" },
+        { "textureRotated", "<string>true</string>", "<true/>" },
+        { "spriteTrimmed", "<integer>1</integer>", "<true/>" },
+        { "textureRec", "<string>{{0,0},{8,8}}</string>", "not a key" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFrameKeys))]
+    public void A_malformed_frame_key_is_refused_and_named_with_the_file(string key, string value, string fragment)
+    {
+        _game.AddResource("faulty.plist", Plist($"""
+            <key>frames</key><dict><key>a.png</key><dict>
+              <key>spriteSize</key><string>{"{"}64,60{"}"}</string>
+              <key>{key}</key>{value}
+            </dict></dict>
+            """));
+        var atlas = ResourceManager.getAtlas("faulty");
+
+        var item = atlas.getItem("a.png")!;
+        atlas.getItem("a.png");
+        atlas.getItemList();
+
+        var error = Assert.Single(_game.Host.Log.Errors);
+        foreach (var part in new[] { "content/resources/faulty.plist", "\"a.png\"", $"\"{key}\"", fragment })
+            Assert.True(error.Contains(part, StringComparison.Ordinal), $"\"{part}\" missing from: {error}");
+        if (key == "spriteSize") Assert.Equal(Vector2.Zero, item.spriteSize);
+        else Assert.Equal(new Vector2(64, 60), item.spriteSize);
+        Assert.Equal((default(Rect), false, false), (item.textureRect, item.textureRotated, item.spriteTrimmed));
+    }
+
+    [Fact]
+    public void A_frame_that_is_not_a_dictionary_is_named_once()
+    {
+        _game.AddResource("odd.plist", Plist("<key>frames</key><dict><key>a.png</key><string>oops</string></dict>"));
+        var atlas = ResourceManager.getAtlas("odd");
+
+        Assert.Null(atlas.getItem("a.png"));
+        Assert.Null(atlas.getItem("a.png"));
+
+        var error = Assert.Single(_game.Host.Log.Errors);
+        Assert.Contains("content/resources/odd.plist: frame \"a.png\"", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_frame_reads_its_keys_and_missing_ones_default()
     {

@@ -18,11 +18,14 @@ public class ProgressBar : ObjBase
     public const string OffSuffix = "-off";
     public const string CrossGhostName = "CROSS-GHOST";
 
+    /// <summary>The most cells a bar makes: each is a copy of a prototype tree.</summary>
+    public const int MaxCells = 100;
+
     /// <summary>How far in front of its cell the cross mark sits.</summary>
     public const float CrossDepth = 0.5f;
 
     public Align align = Align.CENTER;
-    public int maxCount = -1;
+    [AtMost(MaxCells)] public int maxCount = -1;
     public bool invertedScale;
     public string iconCrossPic = "icon-close.png";
 
@@ -57,6 +60,7 @@ public class ProgressBar : ObjBase
 
     public void Init(int maxCount, float count)
     {
+        maxCount = ContentCounts.Clamp(this, "cells", maxCount, MaxCells);
         if (maxCount > 0)
         {
             if (this.maxCount > 0 && this.maxCount != maxCount) Clear();
