@@ -21,6 +21,8 @@ public class ContentErrorTests
         { "lone surrogate in a component type", """{ "type": "Life\ud800Probe" }""", ["\"type\""] },
         { "lone surrogate in a field name", """{ "type": "FieldProbe", "Spe\udc00ed": 1 }""", ["FieldProbe"] },
         { "lone surrogate in a text field", """{ "type": "FieldProbe", "Label": "a\ud800" }""", ["FieldProbe", "Label"] },
+        // The reader decodes a key that could match the one looked up, and threw on this one.
+        { "lone surrogate before a known field name", """{ "type": "FieldProbe", "\ud800Speed": 1 }""", ["FieldProbe"] },
         { "lone surrogate in a record's field name", """{ "type": "FieldProbe", "Cues": [ { "A\ud800t": 1 } ] }""", ["FieldProbe", "Cues"] },
         { "number beyond float range", """{ "type": "FieldProbe", "Speed": 1e39 }""", ["FieldProbe", "Speed"] },
         { "vector number beyond float range", """{ "type": "FieldProbe", "Offset": [1, -1e39, 0] }""", ["FieldProbe", "Offset"] },
@@ -103,6 +105,7 @@ public class ContentErrorTests
         { "a name that is not text", """{ "name": 5, "components": [ { "type": "LifeProbe" } ] }""", ["Holder/New Object", "\"name\""] },
         { "a lone surrogate in a name", """{ "name": "B\ud800ad", "components": [ { "type": "LifeProbe" } ] }""", ["Holder/New Object", "\"name\""] },
         { "a lone surrogate in a key", """{ "name": "Bad", "po\ud800s": [1, 2], "components": [ { "type": "LifeProbe" } ] }""", ["Holder/Bad", "key"] },
+        { "a lone surrogate before a known key", """{ "name": "Bad", "\ud800position": [1, 2], "components": [ { "type": "LifeProbe" } ] }""", ["Holder/Bad", "key"] },
         { "a lone surrogate in the tag", """{ "name": "Bad", "tag": "\udfff", "components": [ { "type": "LifeProbe" } ] }""", ["Holder/Bad", "tag"] },
         { "components that are not an array", """{ "name": "Bad", "components": { "type": "LifeProbe" } }""", ["Holder/Bad", "components"] },
         { "children that are not an array", """{ "name": "Bad", "children": { "name": "Lost" }, "components": [ { "type": "LifeProbe" } ] }""", ["Holder/Bad", "children"] },

@@ -26,12 +26,12 @@ internal sealed class FieldBinder(EngineContext context, string file, Func<strin
             foreach (var prop in node.EnumerateObject())
             {
                 index++;
-                if (prop.NameEquals("type")) continue;
                 if (!ValueReader.TryGetName(prop, out var field))
                 {
                     context.Log.Error($"{where}: field name {index} is {ValueReader.BrokenText}; skipped");
                     continue;
                 }
+                if (field == "type") continue;
                 var member = map.Find(field);
                 if (member is null)
                 {

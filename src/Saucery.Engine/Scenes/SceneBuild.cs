@@ -32,7 +32,7 @@ internal sealed class SceneBuild
         _binder = new FieldBinder(context, file, ResolveReference);
         var root = document.RootElement;
         JsonElement objects;
-        if (root.ValueKind == JsonValueKind.Object && root.TryGetProperty("objects", out objects) && objects.ValueKind == JsonValueKind.Array) { }
+        if (root.ValueKind == JsonValueKind.Object && root.TryGetKey("objects", out objects) && objects.ValueKind == JsonValueKind.Array) { }
         else throw new ContentException($"{file}: the file must be an object with an \"objects\" array");
         var items = objects.EnumerateArray().ToArray();
         for (int i = items.Length - 1; i >= 0; i--) _todo.Push((items[i], null, ""));
@@ -164,11 +164,11 @@ internal sealed class SceneBuild
             }
         }
 
-        if (node.TryGetProperty("components", out var components) && components.ValueKind == JsonValueKind.Array)
+        if (node.TryGetKey("components", out var components) && components.ValueKind == JsonValueKind.Array)
         {
             foreach (var entry in components.EnumerateArray()) AddComponent(obj, entry, path);
         }
-        if (node.TryGetProperty("children", out var children) && children.ValueKind == JsonValueKind.Array)
+        if (node.TryGetKey("children", out var children) && children.ValueKind == JsonValueKind.Array)
         {
             var items = children.EnumerateArray().ToArray();
             for (int i = items.Length - 1; i >= 0; i--) _todo.Push((items[i], obj, path));
@@ -179,7 +179,7 @@ internal sealed class SceneBuild
     private string ReadName(JsonElement node, string parentPath, out bool named)
     {
         named = false;
-        if (!node.TryGetProperty("name", out var n)) return DefaultName;
+        if (!node.TryGetKey("name", out var n)) return DefaultName;
         try
         {
             var name = ValueReader.ReadString(n);
@@ -196,7 +196,7 @@ internal sealed class SceneBuild
 
     private void AddComponent(SceneObject obj, JsonElement entry, string path)
     {
-        if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("type", out var typeNode) || typeNode.ValueKind != JsonValueKind.String)
+        if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetKey("type", out var typeNode) || typeNode.ValueKind != JsonValueKind.String)
         {
             _context.Log.Error($"{_file}: object \"{path}\": a component needs a \"type\" name");
             return;
@@ -232,7 +232,7 @@ internal sealed class SceneBuild
         foreach (var item in array.EnumerateArray())
         {
             count++;
-            if (item.ValueKind == JsonValueKind.Object && item.TryGetProperty("children", out var c) && c.ValueKind == JsonValueKind.Array)
+            if (item.ValueKind == JsonValueKind.Object && item.TryGetKey("children", out var c) && c.ValueKind == JsonValueKind.Array)
                 count += CountObjects(c);
         }
         return count;

@@ -159,7 +159,7 @@ internal sealed class ValueReader
 
     private SceneObject Reference(JsonElement value)
     {
-        if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("ref", out var r) && r.ValueKind == JsonValueKind.String)
+        if (value.ValueKind == JsonValueKind.Object && value.TryGetKey("ref", out var r) && r.ValueKind == JsonValueKind.String)
         {
             var path = ReadString(r);
             return _resolve(path) ?? throw new ContentException($"no object \"{path}\" in this file");

@@ -20,7 +20,7 @@ public static class ScenePages
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(file), Options);
-            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("objects", out var objects)) Collect(objects, pages);
+            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetKey("objects", out var objects)) Collect(objects, pages);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -47,12 +47,12 @@ public static class ScenePages
         foreach (var obj in objects.EnumerateArray())
         {
             if (obj.ValueKind != JsonValueKind.Object) continue;
-            if (obj.TryGetProperty("components", out var components) && components.ValueKind == JsonValueKind.Array)
+            if (obj.TryGetKey("components", out var components) && components.ValueKind == JsonValueKind.Array)
                 foreach (var component in components.EnumerateArray())
-                    if (component.ValueKind == JsonValueKind.Object && component.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String
+                    if (component.ValueKind == JsonValueKind.Object && component.TryGetKey("type", out var type) && type.ValueKind == JsonValueKind.String
                         && ComponentTypes.Find(type.GetString()!, out _) is { } found && typeof(Game).IsAssignableFrom(found))
                         pages.Add(found);
-            if (obj.TryGetProperty("children", out var children)) Collect(children, pages);
+            if (obj.TryGetKey("children", out var children)) Collect(children, pages);
         }
     }
 }
