@@ -37,10 +37,12 @@ public sealed class TextureMapItem
         refuse ??= static (_, _) => { };
         spriteColorRect = getRect(hash, "spriteColorRect", refuse);
         spriteOffset = getVector2(hash, "spriteOffset", refuse);
-        spriteSize = getVector2(hash, "spriteSize", refuse);
-        spriteSourceSize = getVector2(hash, "spriteSourceSize", refuse);
+        spriteSize = getSize(hash, "spriteSize", refuse);
+        spriteSourceSize = getSize(hash, "spriteSourceSize", refuse);
         spriteTrimmed = getBool(hash, "spriteTrimmed", refuse);
         textureRect = getRect(hash, "textureRect", refuse);
+        if (spriteColorRect.Width < 0 || spriteColorRect.Height < 0) spriteColorRect = Refused(refuse, "spriteColorRect");
+        if (textureRect.Width < 0 || textureRect.Height < 0) textureRect = Refused(refuse, "textureRect");
         textureRotated = getBool(hash, "textureRotated", refuse);
         foreach (var key in hash.Keys)
             if (!Keys.Contains(key)) refuse(key, "not a key of a frame (" + string.Join(", ", Keys) + ")");
@@ -64,6 +66,21 @@ public sealed class TextureMapItem
         var n = v is string s ? Numbers(s, 4) : null;
         if (n is not null) return new Rect(n[0], n[1], n[2], n[3]);
         refuse(key, Shown(v) + " is not a rectangle like {{x,y},{w,h}}; read as zero");
+        return default;
+    }
+
+    private static Rect Refused(Action<string, string> refuse, string key)
+    {
+        refuse(key, "a rectangle with a size below zero; read as zero");
+        return default;
+    }
+
+    /// <summary>A pair that is a size: neither of its numbers may be below zero.</summary>
+    private static Vector2 getSize(Dictionary<string, object> hash, string key, Action<string, string> refuse)
+    {
+        var v = getVector2(hash, key, refuse);
+        if (v.X >= 0 && v.Y >= 0) return v;
+        refuse(key, "a size below zero; read as zero");
         return default;
     }
 

@@ -22,7 +22,37 @@ public sealed class TextureMapPlist
             return;
         }
         this.plistFileName = plistFileName;
-        if (hashTable is null) PListManager.ParsePListFile(plistFileName, ref hashTable);
+        if (hashTable is null && PListManager.ParsePListFile(plistFileName, ref hashTable)) CheckAll();
+    }
+
+    /// <summary>The keys of the description's "metadata"; any other is a slip.</summary>
+    public static readonly IReadOnlySet<string> MetadataKeys = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "format", "premultiplyAlpha", "realTextureFileName", "size", "smartupdate", "textureFileName",
+    };
+
+    /// <summary>
+    /// Reads every frame and the metadata once, as the atlas is loaded: a slip in a frame no sprite shows
+    /// yet is named now, not on the day a scene first shows it.
+    /// </summary>
+    private void CheckAll()
+    {
+        if (Frames is { } frames)
+            foreach (var name in frames.Keys.ToArray()) getItem(name);
+        else ReportPart("frames", null, "missing or not a <dict> of frames");
+        if (hashTable?.GetValueOrDefault("metadata") is not Dictionary<string, object> metadata) return;
+        foreach (var (key, value) in metadata)
+        {
+            bool fits = key switch
+            {
+                "format" => value is int,
+                "premultiplyAlpha" => value is bool,
+                "size" => value is string s && TextureMapItem.Numbers(s, 2) is { } n && n[0] >= 0 && n[1] >= 0,
+                "realTextureFileName" or "textureFileName" or "smartupdate" => value is string,
+                _ => false,
+            };
+            if (!fits) ReportPart("metadata", key, MetadataKeys.Contains(key) ? "a value of the wrong kind" : "not a key of the metadata (" + string.Join(", ", MetadataKeys) + ")");
+        }
     }
 
     public TextureMapItem? getItem(string? itemName)
@@ -70,12 +100,14 @@ public sealed class TextureMapPlist
     }
 
     /// <summary>A fault of the description, named by its file, frame and key; each frame is read once, so each is said once.</summary>
-    private void Report(string frame, string? key, string problem)
+    private void Report(string frame, string? key, string problem) => ReportPart("frame \"" + frame + "\"", key, problem);
+
+    private void ReportPart(string part, string? key, string problem)
     {
         var context = EngineContext.Current;
         if (context is null) return;
         var file = context.Content.ResourceFile(plistFileName ?? "", ".plist") is { } f ? context.Content.DisplayPath(f) : plistFileName + ".plist";
-        context.Log.Error($"{file}: frame \"{frame}\"{(key is null ? "" : $", key \"{key}\"")}: {problem}");
+        context.Log.Error($"{file}: {part}{(key is null ? "" : $", key \"{key}\"")}: {problem}");
     }
 
     public Dictionary<string, object>? getHashTable() => hashTable;
