@@ -46,6 +46,8 @@ internal sealed class PListNodeReader(ILog log, string path)
         return true;
     }
 
+    private static bool IsEmpty(XElement node) => !node.HasElements && string.IsNullOrWhiteSpace(node.Value);
+
     private bool LoadValue(XElement? node, out object? value)
     {
         value = null;
@@ -58,8 +60,9 @@ internal sealed class PListNodeReader(ILog log, string path)
         {
             case "string": value = node.Value; return true;
             case "data": value = node.Value.Trim(); return true;
-            case "true": value = true; return true;
-            case "false": value = false; return true;
+            // <true/> and <false/> are empty; text or elements inside one is a slip, not a flag.
+            case "true": value = true; return IsEmpty(node);
+            case "false": value = false; return IsEmpty(node);
             case "integer":
                 if (!int.TryParse(node.Value.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) return false;
                 value = i;

@@ -59,6 +59,7 @@ public sealed class PListTests : IDisposable
         { "no-root-dict", Head + """<plist version="1.0"><array/></plist>""", "Missing root dict from plist file: no-root-dict" },
         { "bad-node", Plist("<key>a</key><bogus>1</bogus>"), "bad-node: a value of the unknown kind <bogus>" },
         { "bad-integer", Plist("<key>a</key><integer>one</integer>"), "bad-integer: did not load the plist value of the key \"a\"" },
+        { "text-in-a-flag", Plist("<key>a</key><false>../../etc/passwd</false>"), "text-in-a-flag: did not load the plist value of the key \"a\"" },
         { "key-without-value", Plist("<key>a</key><string>b</string><key>lonely</key>"), "key-without-value: attempted to load a null plist value node." },
         { "truncated", Head + """<plist version="1.0"><dict><key>frames</key><dict><key>a""", "PListManager: cannot read truncated" },
     };
