@@ -116,3 +116,47 @@ public class ResourceTests
         Assert.Contains("anims/slip.controller", Assert.Single(host.Log.Errors), StringComparison.Ordinal);
     }
 }
+
+public class ResourceLoaderFaultTests
+{
+    /// <summary>Files whose readers trip on them: a state machine without its default or its states' names.</summary>
+    public static TheoryData<string, string, Type> TrippingFiles => new()
+    {
+        { "anims/odd.controller", """{ "default": "idle" }""", typeof(AnimatorController) },
+        { "anims/bare.controller", """{ "states": [ { "clip": "anims/none" } ] }""", typeof(AnimatorController) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TrippingFiles))]
+    public void A_file_its_reader_trips_on_gives_nothing_and_a_line_naming_it(string file, string text, Type type)
+    {
+        using var content = new ContentFolder().Resource(file, text);
+        using var host = content.Host();
+
+        var loaded = host.Context.Resources.Load(type, file[..file.LastIndexOf('.')]);
+
+        Assert.Null(loaded);
+        Assert.Contains(host.Log.Errors, e => e.Contains(file, StringComparison.Ordinal));
+    }
+}
+
+public class MaterialFileTests
+{
+    [Theory]
+    [InlineData("""{ "color": [1, 1e39, 1, 1] }""", "color")]
+    [InlineData("""{ "color": [1, 1, 1, -1e39] }""", "color")]
+    [InlineData("""{ "floats": { "_Cutoff": 1e39 } }""", "floats")]
+    public void A_number_past_float_range_is_refused_with_a_line_naming_the_file_and_field(string json, string field)
+    {
+        using var content = new ContentFolder().Resource("materials/odd.json", json);
+        using var host = content.Host();
+
+        var material = host.Context.Resources.Load<Material>("materials/odd")!;
+
+        var line = Assert.Single(host.Log.Errors);
+        Assert.Contains("materials/odd.json", line, StringComparison.Ordinal);
+        Assert.Contains($"\"{field}\"", line, StringComparison.Ordinal);
+        Assert.Equal(Color.White, material.Color);
+        Assert.False(float.IsInfinity(material.GetFloat(Material.CutoffProperty)));
+    }
+}

@@ -13,8 +13,10 @@ public sealed class HeadlessHost : IDisposable
     private readonly string _dataFolder;
     private readonly bool _ownsDataFolder;
 
-    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null, Func<string, IPlatform>? platform = null)
+    /// <param name="logTo">Gets every line too, e.g. the file log the desktop writes, so a line it cannot take fails here as it would there.</param>
+    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null, Func<string, IPlatform>? platform = null, ILog? logTo = null)
     {
+        Log = new MemoryLog(logTo);
         _ownsDataFolder = dataFolder is null;
         _dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "saucery-test-" + Guid.NewGuid().ToString("N"));
         Screen = new ScreenInfo(width, height);
@@ -36,7 +38,7 @@ public sealed class HeadlessHost : IDisposable
 
     public ScriptedInput Input { get; } = new();
 
-    public MemoryLog Log { get; } = new();
+    public MemoryLog Log { get; }
 
     public ScreenInfo Screen { get; }
 
