@@ -6,13 +6,7 @@ namespace Saucery.Desktop.Tests;
 [Collection(GameProcessCollection.Name)]
 public sealed class AutoplayTests
 {
-    private static (int Code, string Output, string Errors) Run(params string[] args)
-    {
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        int code = Program.Run(args, output, errors, [typeof(CarrotStrategy).Assembly]);
-        return (code, output.ToString(), errors.ToString());
-    }
+    private static (int Code, string Output, string Errors) Run(params string[] args) => InProcessGame.Run(args);
 
     [Fact]
     public void Autoplay_of_the_test_level_wins_headless_and_prints_its_table()

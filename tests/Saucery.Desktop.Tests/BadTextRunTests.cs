@@ -19,13 +19,7 @@ public sealed class BadTextRunTests
         <ArrayOfStringLocalized><StringLocalized><key>&#xD800;</key><en>x</en><ru>y</ru></StringLocalized></ArrayOfStringLocalized>
         """;
 
-    private static (int Code, string Output, string Errors) Run(params string[] args)
-    {
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        int code = Program.Run(args, output, errors, [typeof(CarrotStrategy).Assembly]);
-        return (code, output.ToString(), errors.ToString());
-    }
+    private static (int Code, string Output, string Errors) Run(params string[] args) => InProcessGame.Run(args);
 
     [Fact]
     public void A_scene_whose_position_is_a_long_run_of_emoji_starts_and_logs_the_field()

@@ -1,3 +1,5 @@
+using Saucery.Tests.Support;
+
 namespace Saucery.Engine.Tests;
 
 /// <summary>Only regular files are opened in the data folder, and no read goes past its kind's size.</summary>

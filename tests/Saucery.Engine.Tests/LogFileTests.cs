@@ -1,3 +1,5 @@
+using Saucery.Tests.Support;
+
 namespace Saucery.Engine.Tests;
 
 public class LogFileTests
