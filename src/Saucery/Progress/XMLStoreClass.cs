@@ -238,7 +238,10 @@ public partial class XMLStoreClass
                                       or InvalidOperationException or InvalidDataException or NotSupportedException or ArgumentException)
         {
             state = StateAfter(e);
-            Log.Warning("!!!! Could Not Serialize object from " + path + ", exception: " + Describe(e));
+            var line = "!!!! Could Not Serialize object from " + path + ", exception: " + Describe(e);
+            // A file not made yet (the first start, no override table) is the usual case, not a fault.
+            if (state == StoredFileState.Missing) Log.Info(line);
+            else Log.Warning(line);
         }
         Log.Info("+++++++ finish loading: " + path);
         return result;
