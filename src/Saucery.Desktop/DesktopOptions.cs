@@ -13,6 +13,9 @@ public sealed class DesktopOptions
     public const int DefaultHeight = 768;
     public const float DefaultQuadSize = 32f;
 
+    /// <summary>What follows the one line that says what was wrong, instead of the whole usage.</summary>
+    public const string SeeHelp = "(--help lists every option)";
+
     public const string Usage = """
         usage: Saucery.Desktop [options]
           --scene NAME         open this scene instead of the first one
@@ -35,6 +38,8 @@ public sealed class DesktopOptions
           --progress N         before starting, record the first N levels as won (1 to 3 stars in turn) in the data folder
           --show MENU          once the page is revealed open win, fail, pause (over a level) or gate, for screenshots
           --show-touch         outline every touch area (magenta) and the picture it stands for (cyan)
+          --check-content      read every scene, template, material, atlas, clip and localization file, print
+                               each fault found; exit 1 if there is any
           --help               print this text
         """;
 
@@ -57,6 +62,7 @@ public sealed class DesktopOptions
     public int Progress { get; private set; }
     public string? Show { get; private set; }
     public bool ShowTouch { get; private set; }
+    public bool CheckContent { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; null with a reason when they make no sense.</summary>
@@ -75,6 +81,7 @@ public sealed class DesktopOptions
                 case "--bench": options.Bench = true; break;
                 case "--probe": options.Probe = true; break;
                 case "--show-touch": options.ShowTouch = true; break;
+                case "--check-content": options.CheckContent = true; break;
                 case "--scene": error = Need(arg, Value(), v => options.Scene = v); break;
                 case "--data-dir": error = Need(arg, Value(), v => options.DataDir = v); break;
                 case "--log": error = Need(arg, Value(), v => options.LogFile = v); break;
@@ -93,8 +100,8 @@ public sealed class DesktopOptions
                     break;
                 case "--progress":
                     var won = Value();
-                    if (int.TryParse(won, NumberStyles.None, CultureInfo.InvariantCulture, out var p)) options.Progress = p;
-                    else error = $"--progress needs a whole number of levels, not \"{won}\"";
+                    if (int.TryParse(won, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= Saucery.Progress.LEVELS.GetLevelsCount()) options.Progress = p;
+                    else error = $"--progress needs a whole number of levels from 0 to {Saucery.Progress.LEVELS.GetLevelsCount()}, not \"{won}\"";
                     break;
                 case "--seed":
                     var seed = Value();

@@ -10,8 +10,7 @@ public static class Program
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
         {
-            errors.WriteLine(error);
-            errors.WriteLine(DesktopOptions.Usage);
+            errors.WriteLine(error + " " + DesktopOptions.SeeHelp);
             return 64;
         }
         if (options.Help)
@@ -19,6 +18,7 @@ public static class Program
             output.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.CheckContent) return ContentCheck.Run(Saucery.Engine.ContentPaths.Locate(options.ContentDir), output);
         if (options.Screenshot is { } shot && ScreenshotTarget.Problem(shot) is { } unwritable)
         {
             errors.WriteLine(unwritable);

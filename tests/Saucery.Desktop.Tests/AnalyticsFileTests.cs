@@ -42,6 +42,67 @@ public sealed class AnalyticsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_whose_last_line_was_cut_short_gets_the_next_event_on_a_fresh_line()
+    {
+        var file = _folder.File(JsonLinesAnalytics.FileName);
+        File.WriteAllText(file, "{\"time\":\"2024-05-06T07:08:09Z\",\"name\":\"whole\",\"parameters\":{}}\n{\"time\":\"2024-05-06T07:08:10Z\",\"na");
+        var analytics = new JsonLinesAnalytics(file, new MemoryLog());
+
+        analytics.LogEvent("after", new Dictionary<string, string>());
+        analytics.LogEvent("later", new Dictionary<string, string>());
+
+        var lines = File.ReadAllLines(file);
+        Assert.Equal(4, lines.Length);
+        Assert.Equal(["whole", "after", "later"], new[] { lines[0], lines[2], lines[3] }.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));
+    }
+
+    [Fact]
+    public void Events_that_could_not_be_written_are_written_once_the_file_takes_them_again()
+    {
+        var log = new MemoryLog();
+        var folder = _folder.File("gone");
+        var analytics = new JsonLinesAnalytics(Path.Combine(folder, JsonLinesAnalytics.FileName), log);
+
+        analytics.LogEvent("first", new Dictionary<string, string>());
+        analytics.LogEvent("second", new Dictionary<string, string>());
+        Directory.CreateDirectory(folder);
+        analytics.LogEvent("third", new Dictionary<string, string>());
+
+        Assert.Equal(["first", "second", "third"], File.ReadAllLines(analytics.File).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));
+        Assert.Single(log.Lines, l => l.Message.Contains("cannot write", StringComparison.Ordinal));
+        Assert.True(log.Contains("takes events again"));
+    }
+
+    [Fact]
+    public void Events_wait_in_memory_only_up_to_their_limit()
+    {
+        var folder = _folder.File("gone");
+        var analytics = new JsonLinesAnalytics(Path.Combine(folder, JsonLinesAnalytics.FileName), new MemoryLog());
+
+        for (int i = 0; i < JsonLinesAnalytics.MaxWaitingEvents + 10; i++) analytics.LogEvent("e" + i, new Dictionary<string, string>());
+        Directory.CreateDirectory(folder);
+        analytics.EndSession();
+
+        var names = File.ReadAllLines(analytics.File).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()).ToList();
+        Assert.Equal(JsonLinesAnalytics.MaxWaitingEvents, names.Count);
+        Assert.Equal(("e10", "e" + (JsonLinesAnalytics.MaxWaitingEvents + 9)), (names[0], names[^1]));
+    }
+
+    [Fact]
+    public void A_named_pipe_as_the_file_is_refused_without_waiting()
+    {
+        if (!Saucery.Tests.Support.OddFiles.Available) return;
+        var log = new MemoryLog();
+        var file = _folder.File(JsonLinesAnalytics.FileName);
+        Saucery.Tests.Support.OddFiles.MakeFifo(file);
+        var analytics = new JsonLinesAnalytics(file, log);
+
+        Saucery.Tests.Support.OddFiles.Finishes(() => analytics.LogEvent("a", new Dictionary<string, string>()), "an event into a named pipe");
+
+        Assert.True(log.Contains(file + " is a named pipe, not a regular file"));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_written_is_told_once_and_the_game_goes_on()
     {
         var log = new MemoryLog();

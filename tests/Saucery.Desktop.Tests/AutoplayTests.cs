@@ -6,13 +6,7 @@ namespace Saucery.Desktop.Tests;
 [Collection(GameProcessCollection.Name)]
 public sealed class AutoplayTests
 {
-    private static (int Code, string Output, string Errors) Run(params string[] args)
-    {
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        int code = Program.Run(args, output, errors, [typeof(CarrotStrategy).Assembly]);
-        return (code, output.ToString(), errors.ToString());
-    }
+    private static (int Code, string Output, string Errors) Run(params string[] args) => InProcessGame.Run(args);
 
     [Fact]
     public void Autoplay_of_the_test_level_wins_headless_and_prints_its_table()
@@ -74,6 +68,26 @@ public sealed class AutoplayTests
         Assert.True(code == 0, output + errors);
         var row = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal((scene, scene, stars, "won"), (row[0], row[1], row[2], row[^1]));
+    }
+
+    [Theory]
+    [InlineData("main", "not a level: main shows GameStart, which no strategy plays")] // the start page
+    [InlineData("gdrp", "not a level: gdrp has no game page")]                        // the privacy notice
+    public void Autoplay_of_a_page_that_is_no_game_says_so_and_names_the_scenes_it_plays(string scene, string result)
+    {
+        using var data = new TempFolder();
+
+        var (code, output, errors) = Run("--autoplay", scene, "--headless", "--content", TestContent.ContentRoot, "--data-dir", data.Path);
+
+        Assert.Equal(1, code);
+        var row = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[1];
+        Assert.EndsWith(result, row);
+        var told = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("--autoplay:", StringComparison.Ordinal));
+        var playable = told[(told.IndexOf("the level player plays ", StringComparison.Ordinal) + "the level player plays ".Length)..].Split(", ");
+        Assert.Equal(["scene-1", "scene-1A"], playable[..2]);
+        Assert.Contains("craft-simple", playable);
+        Assert.Equal("or \"all\"", playable[^1]);
+        Assert.DoesNotContain(playable, p => p is "main" or "gdrp" or "index" or "showcase");
     }
 
     [Theory]

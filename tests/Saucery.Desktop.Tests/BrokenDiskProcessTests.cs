@@ -40,6 +40,25 @@ public sealed class BrokenDiskProcessTests : IDisposable
     }
 
     [Fact]
+    public void Named_pipes_where_the_game_keeps_its_files_are_refused_and_the_game_plays()
+    {
+        if (!Saucery.Tests.Support.OddFiles.Available) return;
+        var data = _scratch.File("data");
+        Directory.CreateDirectory(data);
+        string[] pipes = [Saucery.Progress.ACCOUNT.FILE_NAME, JsonLinesAnalytics.FileName, GameSetup.LogFileName, Saucery.Progress.RecordLocalization.FILE_NAME];
+        foreach (var name in pipes) Saucery.Tests.Support.OddFiles.MakeFifo(Path.Combine(data, name));
+
+        // The start page makes the account, reads the texts and reports an event; a pipe opened by mistake would hold it.
+        var result = GameProcess.Run(["--headless", "--scene", "start", "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data], underXvfb: false);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains($"headless run finished after {Frames} frames", result.Output);
+        foreach (var name in pipes)
+            Assert.Contains(Path.Combine(data, name) + " is a named pipe, not a regular file, so it is not opened", result.Output + result.Errors);
+        Assert.Contains(Saucery.Engine.ConsoleFileLog.CannotOpen + Path.Combine(data, GameSetup.LogFileName), result.Errors);
+    }
+
+    [Fact]
     public void A_log_file_on_a_full_disk_is_given_up_after_saying_so_once()
     {
         if (!OperatingSystem.IsLinux()) return; // /dev/full refuses every write with "No space left on device"

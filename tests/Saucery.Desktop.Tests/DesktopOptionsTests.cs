@@ -28,6 +28,29 @@ public sealed class DesktopOptionsTests
         Assert.True(DesktopOptions.Parse(["--help"], out _)!.Help);
     }
 
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("24", 24)]
+    public void Progress_takes_every_count_of_levels_the_table_has(string value, int levels)
+    {
+        Assert.Equal(24, Saucery.Progress.LEVELS.GetLevelsCount());
+        Assert.Equal(levels, DesktopOptions.Parse(["--progress", value], out _)!.Progress);
+    }
+
+    [Fact]
+    public void A_command_line_that_makes_no_sense_gets_one_line_and_the_way_to_the_help()
+    {
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+
+        int code = Program.Run(["--progress", "99"], output, errors);
+
+        Assert.Equal(64, code);
+        Assert.Equal("", output.ToString());
+        Assert.Equal([$"--progress needs a whole number of levels from 0 to 24, not \"99\" {DesktopOptions.SeeHelp}"],
+            errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
     [Fact]
     public void Autoplay_runs_headless_without_a_frame_count()
     {
@@ -59,6 +82,9 @@ public sealed class DesktopOptionsTests
     [InlineData("--headless draws nothing", "--headless", "--frames", "2", "--screenshot", "a.png")]
     [InlineData("--lang needs ru or en", "--lang", "de")]
     [InlineData("--progress needs a whole number", "--progress", "-1")]
+    [InlineData("--progress needs a whole number of levels from 0 to 24", "--progress", "25")]
+    [InlineData("--progress needs a whole number of levels from 0 to 24", "--progress", "99")]
+    [InlineData("--progress needs a whole number of levels from 0 to 24", "--progress", "2147483647")]
     [InlineData("--show needs one of win, fail, pause, gate", "--show", "menu")]
     public void Refuses_what_makes_no_sense(string message, params string[] args)
     {

@@ -29,7 +29,7 @@ public sealed class RestProbeTests : IDisposable
         if (parent is not null) obj.Transform.SetParent(parent.Transform, false);
         obj.Transform.LocalPosition = position;
         obj.AddComponent<MeshFilter>().Mesh = Mesh.Quad(size, size, new Vector2(0.5f, 0.5f));
-        obj.AddComponent<MeshRenderer>();
+        obj.AddComponent<MeshRenderer>().SharedMaterial = new Material("plain");
         return obj;
     }
 

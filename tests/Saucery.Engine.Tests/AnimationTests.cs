@@ -116,4 +116,39 @@ public class AnimationTests
         host.Step(3);
         Assert.Equal("idle", animator.CurrentState);
     }
+
+    public static TheoryData<string, string, string[]> FaultyClips => new()
+    {
+        { "a misspelt clip key", """{ "lenght": 2, "curves": [ { "property": "PositionX", "keys": [[0, 0], [1, 10]] } ] }""", ["\"lenght\"", "not a key of a clip"] },
+        { "a misspelt curve key", """{ "curves": [ { "property": "PositionX", "key": [[0, 0]] }, { "property": "PositionX", "keys": [[0, 0], [1, 10]] } ] }""", ["curve 0", "\"key\"", "not a key of a curve"] },
+        { "an unknown wrap", """{ "wrap": "looop", "curves": [ { "property": "PositionX", "keys": [[0, 0], [1, 10]] } ] }""", ["\"wrap\"", "looop"] },
+        { "a wrap given as a number", """{ "wrap": "1", "curves": [ { "property": "PositionX", "keys": [[0, 0], [1, 10]] } ] }""", ["\"wrap\""] },
+        { "a wrap that is not text", """{ "wrap": 3, "curves": [ { "property": "PositionX", "keys": [[0, 0], [1, 10]] } ] }""", ["\"wrap\""] },
+        { "an unknown property", """{ "curves": [ { "property": "PositionW", "keys": [[0, 0]] }, { "property": "PositionX", "keys": [[0, 0], [1, 10]] } ] }""", ["curve 0", "PositionW"] },
+        { "a curve without a property", """{ "curves": [ { "path": "", "keys": [[0, 0]] }, { "property": "PositionX", "keys": [[0, 0], [1, 10]] } ] }""", ["curve 0", "no \"property\""] },
+        { "a short key", """{ "curves": [ { "property": "PositionX", "keys": [[0, 0], [0.5], [1, 10]] } ] }""", ["curve 0", "entry 1"] },
+        { "a key beyond float range", """{ "curves": [ { "property": "PositionX", "keys": [[0, 0], [0.5, 1e39], [1, 10]] } ] }""", ["curve 0", "entry 1"] },
+        { "curves that are not an array", """{ "length": 1, "curves": { "property": "PositionX" } }""", ["\"curves\""] },
+        { "a curve that is not an object", """{ "curves": [ 5, { "property": "PositionX", "keys": [[0, 0], [1, 10]] } ] }""", ["curve 0"] },
+        { "a lone surrogate in a path", """{ "curves": [ { "path": "\ud800", "property": "PositionY", "keys": [[0, 0]] }, { "property": "PositionX", "keys": [[0, 0], [1, 10]] } ] }""", ["curve 0", "\"path\""] },
+    };
+
+    /// <summary>Each slip is one line naming the file and the key; the rest of the clip still plays.</summary>
+    [Theory]
+    [MemberData(nameof(FaultyClips))]
+    public void A_slip_in_a_clip_file_is_named_and_the_rest_plays(string why, string text, string[] fragments)
+    {
+        using var content = new ContentFolder().Resource("anims/slip.anim", text);
+        using var host = content.Host();
+
+        var clip = host.Context.Resources.Load<AnimationClip>("anims/slip");
+
+        var error = Assert.Single(host.Log.Errors);
+        foreach (var fragment in fragments.Prepend("anims/slip.anim"))
+            Assert.True(error.Contains(fragment, StringComparison.Ordinal), $"{why}: \"{fragment}\" missing from: {error}");
+        Assert.NotNull(clip);
+        var puppet = new SceneObject(host.Context, "puppet");
+        clip.Sample(puppet, 0.5f);
+        Assert.Equal(why.Contains("curves that", StringComparison.Ordinal) ? 0f : 5f, puppet.Transform.LocalPosition.X, 3);
+    }
 }

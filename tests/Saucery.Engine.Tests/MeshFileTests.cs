@@ -7,7 +7,7 @@ public class MeshFileTests
     [InlineData("""{ "quaad": [2, 1] }""", "quaad")]
     [InlineData("""{ "quad": [2, 1], "pivott": [0, 0] }""", "pivott")]
     [InlineData("""{ "vertices": [[0, 0, 0]], "uv": [[0, 0]], "triangle": [] }""", "triangle")]
-    [InlineData("""{ "\ud800quad": [2, 1] }""", "not whole text")]
+    [InlineData("""{ "\ud800quad": [2, 1] }""", ValueReader.BrokenText)]
     public void A_mesh_key_the_reader_does_not_know_is_refused_naming_the_file_and_key(string mesh, string said)
     {
         using var content = new ContentFolder().Scene("meshes", $$"""

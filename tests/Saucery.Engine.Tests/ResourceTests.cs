@@ -75,14 +75,53 @@ public class ResourceTests
         Assert.Same(shared, b.SharedMaterial);
         Assert.Equal(0.5f, a.Material.GetFloat(Material.CutoffProperty));
     }
+
+    public static TheoryData<string, string, string> FaultyMaterials => new()
+    {
+        { "a lone surrogate in a key", """{ "shader": "cutout", "colo\ud800r": [1, 0, 0] }""", "a key" },
+        { "a lone surrogate in the shader", """{ "shader": "cut\udc00out" }""", "\"shader\"" },
+        { "a float beyond float range", """{ "shader": "cutout", "floats": { "_Cutoff": 1e39 } }""", "\"floats\"" },
+        { "a lone surrogate in a float's name", """{ "shader": "cutout", "floats": { "_Cut\ud800off": 0.5 } }""", "\"floats\"" },
+    };
+
+    /// <summary>A slip is one line naming the file; the rest of the material is read.</summary>
+    [Theory]
+    [MemberData(nameof(FaultyMaterials))]
+    public void A_slip_in_a_material_is_named_and_the_rest_is_read(string why, string text, string fragment)
+    {
+        using var content = new ContentFolder().Resource("materials/slip.json", text);
+        using var host = content.Host();
+
+        var material = host.Context.Resources.Load<Material>("materials/slip");
+
+        var error = Assert.Single(host.Log.Errors);
+        Assert.True(error.Contains("materials/slip.json", StringComparison.Ordinal) && error.Contains(fragment, StringComparison.Ordinal), $"{why}: {error}");
+        Assert.NotNull(material);
+        if (!why.Contains("shader", StringComparison.Ordinal)) Assert.Equal(Shaders.Cutout, material.Shader);
+        Assert.False(material.HasFloat(Material.CutoffProperty));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{ "states": [ { "name": 5 } ] }""")]
+    [InlineData("""{ "states": [ { "name": "idle", "speed": "fast" } ] }""")]
+    [InlineData("""{ "states": [ { "name": "idle" } ], "transitions": [ { "to": "idle" } ] }""")]
+    public void A_state_machine_file_that_makes_no_sense_is_named_and_not_loaded(string text)
+    {
+        using var content = new ContentFolder().Resource("anims/slip.controller", text);
+        using var host = content.Host();
+
+        Assert.Null(host.Context.Resources.Load<AnimatorController>("anims/slip"));
+
+        Assert.Contains("anims/slip.controller", Assert.Single(host.Log.Errors), StringComparison.Ordinal);
+    }
 }
 
 public class ResourceLoaderFaultTests
 {
-    /// <summary>Files whose readers trip on them: a key that is not whole text, a state machine without its states.</summary>
+    /// <summary>Files whose readers trip on them: a state machine without its default or its states' names.</summary>
     public static TheoryData<string, string, Type> TrippingFiles => new()
     {
-        { "materials/odd.json", """{ "\ud800shader": "transparent" }""", typeof(Material) },
         { "anims/odd.controller", """{ "default": "idle" }""", typeof(AnimatorController) },
         { "anims/bare.controller", """{ "states": [ { "clip": "anims/none" } ] }""", typeof(AnimatorController) },
     };

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Saucery.Engine;
 
@@ -10,10 +11,17 @@ namespace Saucery.Desktop;
 public sealed class JsonLinesAnalytics : IAnalytics
 {
     public const string FileName = "analytics.jsonl";
+    /// <summary>Events kept in memory while the file will not take them; the oldest go first past this.</summary>
+    public const int MaxWaitingEvents = 500;
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly ILog _log;
     private readonly Func<DateTimeOffset> _clock;
-    private bool _failed;
+    private readonly Queue<string> _waiting = new();
+    private bool _failing;
+    // Until the end of the file has been seen: a crash mid-write leaves a line without its end.
+    private bool _endUnknown = true;
 
     public JsonLinesAnalytics(string file, ILog log, Func<DateTimeOffset>? clock = null)
     {
@@ -33,21 +41,54 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
     public void LogEvent(string name, IReadOnlyDictionary<string, string> parameters)
     {
-        if (_failed) return;
-        var line = JsonSerializer.Serialize(new Line(_clock().ToString("O"), name, parameters), LineJson.Default.Line);
+        if (_waiting.Count == MaxWaitingEvents) _waiting.Dequeue();
+        _waiting.Enqueue(JsonSerializer.Serialize(new Line(_clock().ToString("O"), name, parameters), LineJson.Default.Line));
+        Flush();
+    }
+
+    public void EndSession()
+    {
+        Flush();
+        _log.Info("analytics session ended");
+    }
+
+    // Every event waiting is tried again at each flush, so a disk that has room again gets them all.
+    private void Flush()
+    {
         try
         {
-            System.IO.File.AppendAllText(File, line + "\n");
+            using var stream = DataFile.OpenAppend(File);
+            if (_endUnknown)
+            {
+                if (!EndsLine(stream.Length)) stream.Write("\n"u8);
+                _endUnknown = false;
+            }
+            while (_waiting.TryPeek(out var line))
+            {
+                stream.Write(Utf8.GetBytes(line + "\n"));
+                stream.Flush();
+                _waiting.Dequeue();
+            }
+            if (_failing) _log.Info($"analytics: {File} takes events again");
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Analytics must never stop a child's game; say it once and keep playing.
-            _failed = true;
-            _log.Warning($"analytics: cannot write {File}, later events are dropped ({e.Message})");
+            // Analytics must never stop a child's game; say it once and keep the events for the next try.
+            _endUnknown = true;
+            if (_failing) return;
+            _failing = true;
+            _log.Warning($"analytics: cannot write {File}, events wait in memory and are tried again with the next one ({e.Message})");
         }
     }
 
-    public void EndSession() => _log.Info("analytics session ended");
+    private bool EndsLine(long length)
+    {
+        if (length == 0) return true;
+        using var reader = new FileStream(File, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        reader.Seek(-1, SeekOrigin.End);
+        return reader.ReadByte() == '\n';
+    }
 
     internal sealed record Line(string time, string name, IReadOnlyDictionary<string, string> parameters);
 }

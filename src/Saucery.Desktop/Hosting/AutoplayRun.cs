@@ -38,21 +38,34 @@ public sealed class AutoplayRun
     public static int Run(GameSetup setup, TextWriter output, TextWriter errors, IReadOnlyList<Assembly>? moreAssemblies = null)
     {
         var which = setup.Options.Autoplay!;
+        var assemblies = GameAssemblies.All.Concat(moreAssemblies ?? []).ToArray();
+        foreach (var assembly in assemblies) ComponentTypes.Register(assembly);
+        var strategies = new StrategyCatalog(assemblies);
         var levels = AutoplaySession.Levels(which);
         if (levels is null && setup.Content.SceneExists(which)) levels = [AutoplaySession.ExtraScene(which)];
         if (levels is null)
         {
-            errors.WriteLine($"--autoplay: no level or scene named \"{which}\" in the level table; give a scene such as \"scene-1\", or \"{AutoplaySession.All}\"");
+            errors.WriteLine($"--autoplay: no level or scene named \"{which}\" in the level table; {PlayableText(setup.Content, strategies)}");
             return 1;
         }
-        var assemblies = GameAssemblies.All.Concat(moreAssemblies ?? []).ToArray();
-        foreach (var assembly in assemblies) ComponentTypes.Register(assembly);
-        var run = new AutoplayRun(levels, new StrategyCatalog(assemblies), setup.Options.Language, setup.Options.Seed ?? Random.Shared.Next());
+        var run = new AutoplayRun(levels, strategies, setup.Options.Language, setup.Options.Seed ?? Random.Shared.Next());
         int code = setup.Options.Headless ? run.Headless(setup) : WindowHost.Run(setup, run);
         var reports = run.Session?.Reports ?? [];
         output.Write(ReportTable.Format(reports, run.Seed));
+        // A page that is no game, or one no strategy plays, is not what the player is for: say what it plays.
+        if (reports.Any(r => r.Outcome is LevelOutcome.NotALevel or LevelOutcome.NoStrategy))
+            errors.WriteLine($"--autoplay: {which} is not a level the player can play; {PlayableText(setup.Content, strategies)}");
         if (code != 0) return code;
         return run.Finished ? ReportTable.ExitCode(reports) : 1;
+    }
+
+    /// <summary>"the level player plays scene-1, scene-2, ..., or "all"".</summary>
+    public static string PlayableText(ContentPaths content, StrategyCatalog strategies)
+    {
+        var scenes = ScenePages.Playable(content, strategies);
+        return scenes.Count == 0
+            ? "no scene in " + content.ScenesFolder + " has a page the level player can play"
+            : $"the level player plays {string.Join(", ", scenes)}, or \"{AutoplaySession.All}\"";
     }
 
     /// <summary>Called by the host once its engine context exists, instead of opening the first scene.</summary>

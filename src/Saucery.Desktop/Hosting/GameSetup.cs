@@ -14,7 +14,8 @@ public sealed class GameSetup : IDisposable
         Platform = new DesktopPlatform(options.DataDir);
         // A data folder that cannot be used still lets the child play; the log then stays on the console.
         var problem = Platform.DataFolderProblem;
-        Log = new ConsoleFileLog(options.LogFile ?? (problem is null ? Path.Combine(Platform.DataFolder, LogFileName) : null));
+        // A log named on the command line may be a device such as /dev/null; the data folder's own must be a file.
+        Log = new ConsoleFileLog(options.LogFile ?? (problem is null ? Path.Combine(Platform.DataFolder, LogFileName) : null), deviceAllowed: options.LogFile is not null);
         if (problem is not null) Log.Warning(NothingSaved + problem);
         Links = new DesktopLinkOpener(Log);
         Analytics = JsonLinesAnalytics.ForDataFolder(Platform, Log);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 
 namespace Saucery.Engine;
 
@@ -80,13 +79,10 @@ public sealed class AnimationClip
 
     /// <summary>
     /// Reads { "length": 1, "wrap": "loop", "curves": [ { "path": "", "property": "RotationZ",
-    /// "keys": [[0, 0], [1, 360]] }, { "property": "Picture", "pictures": [[0, "a.png"], [0.5, "b.png"]] } ] }.
+    /// "keys": [[0, 0], [1, 360]] }, { "property": "Picture", "pictures": [[0, "a.png"], [0.5, "b.png"]] } ] };
+    /// what cannot be used is logged with the file and left out.
     /// </summary>
-    public static AnimationClip FromFile(string file, string path)
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        return AnimationClipReader.Read(doc.RootElement, Path.GetFileName(path));
-    }
+    internal static AnimationClip FromFile(EngineContext context, string file, string path) => AnimationClipReader.FromFile(context, file, path);
 
     /// <summary>Applies the clip at a time to the tree under <paramref name="root"/>.</summary>
     public void Sample(SceneObject root, float time)

@@ -1,115 +1,144 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Saucery.Engine;
 
 /// <summary>
-/// Reads a clip file's JSON, refusing what it does not understand with a message that says where. Clip files are
-/// written by hand too: a misspelt key would leave a curve silently empty, and a number past float range would play
-/// as infinity. Messages quote no values of the file, only keys and positions, so they stay short and whole.
+/// Reads a clip file. A misspelt key or a value that cannot be used is named with the file and skipped,
+/// so one slip loses that key or that curve, not the clip.
 /// </summary>
 internal static class AnimationClipReader
 {
-    private static readonly string[] ClipKeys = ["length", "wrap", "curves"];
-    private static readonly string[] CurveKeys = ["path", "property", "keys", "pictures"];
+    public static readonly string[] ClipKeys = ["length", "wrap", "curves"];
+    public static readonly string[] CurveKeys = ["path", "property", "keys", "pictures"];
 
-    public static AnimationClip Read(JsonElement root, string name)
+    public static AnimationClip FromFile(EngineContext context, string file, string path)
     {
-        KnownKeys(root, ClipKeys, "the clip");
-        var wrap = root.TryGetProperty("wrap", out var w) ? Named<WrapMode>(w, "\"wrap\"") : WrapMode.Once;
+        using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var display = context.Content.DisplayPath(file);
+        return Read(doc.RootElement, Path.GetFileName(path), problem => context.Log.Error($"{display}: {problem}"))
+               ?? throw new ContentException($"{display}: a clip is a JSON object");
+    }
+
+    /// <summary>The clip, or null when the text is not a JSON object at all.</summary>
+    public static AnimationClip? Read(JsonElement root, string name, Action<string> refuse)
+    {
+        if (root.ValueKind != JsonValueKind.Object) return null;
+        var wrap = WrapMode.Once;
+        float? length = null;
         var curves = new List<AnimationCurve>();
-        float length = 0;
-        if (root.TryGetProperty("curves", out var cs))
+        foreach (var prop in root.EnumerateObject())
         {
-            var items = List(cs, "\"curves\"");
-            for (int i = 0; i < items.Length; i++)
+            var key = KeyName(prop, refuse, "");
+            try
             {
-                var curve = ReadCurve(items[i], "curve " + i.ToString(CultureInfo.InvariantCulture));
-                if (curve.Keys.Length > 0) length = Math.Max(length, curve.Keys[^1].Time);
-                if (curve.Pictures.Length > 0) length = Math.Max(length, curve.Pictures[^1].Time);
-                curves.Add(curve);
+                switch (key)
+                {
+                    case null: break;
+                    case "length":
+                        var l = ValueReader.ReadFloat(prop.Value);
+                        length = l >= 0 ? l : throw new ContentException($"a clip cannot last {l} s");
+                        break;
+                    case "wrap": wrap = ReadEnumName<WrapMode>(prop.Value); break;
+                    case "curves":
+                        if (prop.Value.ValueKind != JsonValueKind.Array) throw ValueReader.Wrong(prop.Value, "an array of curves");
+                        int index = 0;
+                        foreach (var c in prop.Value.EnumerateArray())
+                            if (ReadCurve(c, $"curve {index++}", refuse) is { } curve) curves.Add(curve);
+                        break;
+                    default: throw new ContentException("not a key of a clip (" + string.Join(", ", ClipKeys) + ")");
+                }
+            }
+            catch (ContentException e)
+            {
+                refuse($"key \"{key}\": {e.Message}");
             }
         }
-        if (root.TryGetProperty("length", out var l))
+        // Without a length the clip lasts until its last key.
+        float last = 0;
+        foreach (var c in curves)
         {
-            length = Number(l, "\"length\"");
-            if (length < 0) throw new ContentException("\"length\" must not be negative");
+            if (c.Keys.Length > 0) last = Math.Max(last, c.Keys[^1].Time);
+            if (c.Pictures.Length > 0) last = Math.Max(last, c.Pictures[^1].Time);
         }
-        return new AnimationClip(name, length, wrap, curves);
+        return new AnimationClip(name, length ?? last, wrap, curves);
     }
 
-    private static AnimationCurve ReadCurve(JsonElement curve, string where)
+    // By name only: enum parsing would take any number written as text too.
+    private static T ReadEnumName<T>(JsonElement value) where T : struct, Enum
     {
-        KnownKeys(curve, CurveKeys, where);
-        var path = curve.TryGetProperty("path", out var p) ? Text(p, where + ", \"path\"") : "";
-        if (!curve.TryGetProperty("property", out var prop) || prop.ValueKind != JsonValueKind.String || !Enum.TryParse<AnimatedProperty>(Text(prop, where), true, out var property))
-            throw new ContentException($"{where} has no known \"property\" ({string.Join(", ", Enum.GetNames<AnimatedProperty>())})");
-        var keys = curve.TryGetProperty("keys", out var k)
-            ? Pairs(k, where + ", \"keys\"").Select(pair => new Keyframe(pair.Time, Number(pair.Value, pair.Where))).OrderBy(e => e.Time).ToArray()
-            : [];
-        var pictures = curve.TryGetProperty("pictures", out var pk)
-            ? Pairs(pk, where + ", \"pictures\"").Select(pair => new PictureKey(pair.Time, Text(pair.Value, pair.Where))).OrderBy(e => e.Time).ToArray()
-            : [];
-        return new AnimationCurve(path, property, keys, pictures);
+        var text = ValueReader.ReadString(value).Trim();
+        foreach (var name in Enum.GetNames<T>())
+            if (name.Equals(text, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
+        throw ValueReader.Wrong(value, "one of " + string.Join(", ", Enum.GetNames<T>()));
     }
 
-    /// <summary>[[time, value], ...]: the times read, the values left to the caller with where each stands.</summary>
-    private static IEnumerable<(float Time, JsonElement Value, string Where)> Pairs(JsonElement list, string where)
+    private static AnimationCurve? ReadCurve(JsonElement c, string where, Action<string> refuse)
     {
-        var items = List(list, where);
-        var pairs = new (float, JsonElement, string)[items.Length];
-        for (int i = 0; i < items.Length; i++)
+        if (c.ValueKind != JsonValueKind.Object)
         {
-            var at = where + " " + i.ToString(CultureInfo.InvariantCulture);
-            if (items[i].ValueKind != JsonValueKind.Array || items[i].GetArrayLength() != 2)
-                throw new ContentException($"{at} must be a pair [time, value], not {Describe(items[i])}");
-            pairs[i] = (Number(items[i][0], at + ", the time"), items[i][1], at + ", the value");
+            refuse($"{where}: {ValueReader.Wrong(c, "a curve object").Message}; skipped");
+            return null;
         }
-        return pairs;
-    }
-
-    private static void KnownKeys(JsonElement obj, string[] known, string where)
-    {
-        if (obj.ValueKind != JsonValueKind.Object) throw new ContentException($"{where} must be an object, not {Describe(obj)}");
-        foreach (var prop in obj.EnumerateObject())
+        string curvePath = "";
+        AnimatedProperty? property = null;
+        bool propertyRefused = false;
+        Keyframe[] keys = [];
+        PictureKey[] pictures = [];
+        foreach (var prop in c.EnumerateObject())
         {
-            string key;
-            try { key = prop.Name; }
-            catch (InvalidOperationException) { throw new ContentException($"{where} has a key that is not whole text (a lone surrogate)"); }
-            if (!known.Contains(key, StringComparer.Ordinal))
-                throw new ContentException($"{where} has an unknown key \"{key}\" (known: {string.Join(", ", known)})");
+            var key = KeyName(prop, refuse, where + ", ");
+            try
+            {
+                switch (key)
+                {
+                    case null: break;
+                    case "path": curvePath = ValueReader.ReadString(prop.Value); break;
+                    case "property": property = ReadEnumName<AnimatedProperty>(prop.Value); break;
+                    case "keys": keys = Pairs(prop.Value, e => new Keyframe(ValueReader.ReadFloat(e[0]), ValueReader.ReadFloat(e[1])), where, refuse).OrderBy(k => k.Time).ToArray(); break;
+                    case "pictures": pictures = Pairs(prop.Value, e => new PictureKey(ValueReader.ReadFloat(e[0]), ValueReader.ReadString(e[1])), where, refuse).OrderBy(k => k.Time).ToArray(); break;
+                    default: throw new ContentException("not a key of a curve (" + string.Join(", ", CurveKeys) + ")");
+                }
+            }
+            catch (ContentException e)
+            {
+                propertyRefused |= key == "property";
+                refuse($"{where}, key \"{key}\": {e.Message}{(key == "property" ? "; the curve is skipped" : "")}");
+            }
         }
+        if (property is null)
+        {
+            if (!propertyRefused) refuse($"{where}: no \"property\" ({string.Join(", ", Enum.GetNames<AnimatedProperty>())}); the curve is skipped");
+            return null;
+        }
+        return new AnimationCurve(curvePath, property.Value, keys, pictures);
     }
 
-    private static JsonElement[] List(JsonElement value, string where) =>
-        value.ValueKind == JsonValueKind.Array ? value.EnumerateArray().ToArray() : throw new ContentException($"{where} must be a list, not {Describe(value)}");
-
-    private static float Number(JsonElement value, string where)
+    /// <summary>The [time, value] entries of an array; a malformed entry is named and left out.</summary>
+    private static List<T> Pairs<T>(JsonElement array, Func<JsonElement[], T> make, string where, Action<string> refuse)
     {
-        if (value.ValueKind != JsonValueKind.Number) throw new ContentException($"{where} must be a number, not {Describe(value)}");
-        var f = value.GetSingle();
-        return float.IsFinite(f) ? f : throw new ContentException($"{where} is past the range of a float");
+        if (array.ValueKind != JsonValueKind.Array) throw ValueReader.Wrong(array, "an array of [time, value] pairs");
+        var result = new List<T>();
+        int index = 0;
+        foreach (var entry in array.EnumerateArray())
+        {
+            try
+            {
+                if (entry.ValueKind != JsonValueKind.Array || entry.GetArrayLength() != 2) throw ValueReader.Wrong(entry, "a [time, value] pair");
+                result.Add(make(entry.EnumerateArray().ToArray()));
+            }
+            catch (ContentException e)
+            {
+                refuse($"{where}, entry {index}: {e.Message}; skipped");
+            }
+            index++;
+        }
+        return result;
     }
 
-    private static string Text(JsonElement value, string where)
+    private static string? KeyName(JsonProperty prop, Action<string> refuse, string where)
     {
-        if (value.ValueKind != JsonValueKind.String) throw new ContentException($"{where} must be text, not {Describe(value)}");
-        try { return value.GetString()!; }
-        catch (InvalidOperationException) { throw new ContentException($"{where} is not whole text (a lone surrogate)"); }
+        if (ValueReader.TryGetName(prop, out var key)) return key;
+        refuse($"{where}a key is {ValueReader.BrokenText}; skipped");
+        return null;
     }
-
-    private static T Named<T>(JsonElement value, string where) where T : struct, Enum =>
-        value.ValueKind == JsonValueKind.String && Enum.TryParse<T>(Text(value, where), true, out var parsed) && Enum.IsDefined(parsed)
-            ? parsed
-            : throw new ContentException($"{where} must be one of {string.Join(", ", Enum.GetNames<T>())}");
-
-    private static string Describe(JsonElement value) => value.ValueKind switch
-    {
-        JsonValueKind.Array => "a list of " + value.GetArrayLength().ToString(CultureInfo.InvariantCulture),
-        JsonValueKind.Object => "an object",
-        JsonValueKind.String => "text",
-        JsonValueKind.Number => "a number",
-        JsonValueKind.Null => "null",
-        _ => "true or false",
-    };
 }

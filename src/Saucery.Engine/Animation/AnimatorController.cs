@@ -41,25 +41,25 @@ public sealed class AnimatorController
         {
             var name = s.GetProperty("name").GetString() ?? throw new ContentException("a state needs a name");
             AnimationClip? clip = null;
-            if (s.TryGetProperty("clip", out var c) && c.GetString() is { Length: > 0 } clipPath)
+            if (s.TryGetKey("clip", out var c) && c.GetString() is { Length: > 0 } clipPath)
                 clip = context.Resources.Load<AnimationClip>(clipPath) ?? throw new ContentException($"missing resource \"{clipPath}\" (AnimationClip)");
-            float speed = s.TryGetProperty("speed", out var sp) ? sp.GetSingle() : 1f;
-            bool loop = s.TryGetProperty("loop", out var l) && l.GetBoolean();
+            float speed = s.TryGetKey("speed", out var sp) ? sp.GetSingle() : 1f;
+            bool loop = s.TryGetKey("loop", out var l) && l.GetBoolean();
             states.Add(new AnimatorStateDef(name, clip, speed, loop));
         }
         var transitions = new List<AnimatorTransition>();
-        if (root.TryGetProperty("transitions", out var ts))
+        if (root.TryGetKey("transitions", out var ts))
         {
             foreach (var t in ts.EnumerateArray())
             {
                 transitions.Add(new AnimatorTransition(
                     t.GetProperty("from").GetString() ?? AnyState,
                     t.GetProperty("to").GetString() ?? throw new ContentException("a transition needs \"to\""),
-                    t.TryGetProperty("trigger", out var tr) ? tr.GetString() : null,
-                    t.TryGetProperty("exitTime", out var e) ? e.GetSingle() : null));
+                    t.TryGetKey("trigger", out var tr) ? tr.GetString() : null,
+                    t.TryGetKey("exitTime", out var e) ? e.GetSingle() : null));
             }
         }
-        var defaultState = root.TryGetProperty("default", out var d) ? d.GetString()! : states.FirstOrDefault()?.Name ?? "";
+        var defaultState = root.TryGetKey("default", out var d) ? d.GetString()! : states.FirstOrDefault()?.Name ?? "";
         foreach (var t in transitions)
         {
             if (t.From != AnyState && states.All(s => s.Name != t.From)) throw new ContentException($"transition from unknown state \"{t.From}\"");

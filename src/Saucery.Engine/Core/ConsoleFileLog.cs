@@ -2,11 +2,13 @@ namespace Saucery.Engine;
 
 /// <summary>
 /// Writes the log to the console and, when a path is given, to a file (truncated at start).
-/// Logging never throws: a file that stops taking lines (a full disk) is given up after saying so once.
+/// Logging never throws: a lone surrogate is written as U+FFFD, and a file that stops taking lines
+/// (a full disk) is given up after saying so once.
 /// </summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
     public const string StoppedWriting = "the log stopped writing to its file ";
+    public const string CannotOpen = "cannot open log file ";
 
     private readonly object _lock = new();
     private readonly TextWriter? _output;
@@ -14,8 +16,9 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     private readonly string? _filePath;
     private TextWriter? _file;
 
-    public ConsoleFileLog(string? filePath, bool console = true)
-        : this(OpenFile(filePath), filePath, console ? Console.Out : null, console ? Console.Error : null)
+    /// <param name="deviceAllowed">A log named by the player may be a character device (/dev/null); the data folder's own log must be a regular file.</param>
+    public ConsoleFileLog(string? filePath, bool console = true, bool deviceAllowed = false)
+        : this(OpenFile(filePath, deviceAllowed), filePath, console ? Console.Out : null, console ? Console.Error : null)
     {
     }
 
@@ -36,7 +39,8 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        var line = $"[{level}] {message}";
+        // Text from files and players may hold half a surrogate pair, which the file's strict UTF-8 writer refuses.
+        var line = SafeText.ReplaceLoneSurrogates($"[{level}] {message}");
         lock (_lock)
         {
             ToConsole(level == LogLevel.Info ? _output : _errors, line);
@@ -45,7 +49,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
             {
                 _file.WriteLine(line);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
                 GiveUpFile();
                 ToConsole(_errors, $"[{LogLevel.Warning}] {StoppedWriting}{_filePath}: {e.Message}");
@@ -58,18 +62,25 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         lock (_lock) GiveUpFile();
     }
 
-    private static StreamWriter? OpenFile(string? filePath)
+    // A mistyped path must not leave a tree of folders behind: only the file's own folder is made, in one that is there.
+    // A named pipe would hold the open until something reads it, so only a regular file (or an allowed device) is opened.
+    private static StreamWriter? OpenFile(string? filePath, bool deviceAllowed)
     {
         if (string.IsNullOrEmpty(filePath)) return null;
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(filePath));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            return new StreamWriter(filePath, append: false) { AutoFlush = true };
+            if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir))
+            {
+                var above = Path.GetDirectoryName(dir);
+                if (!string.IsNullOrEmpty(above) && !Directory.Exists(above)) throw new DirectoryNotFoundException($"the folder {above} does not exist");
+                Directory.CreateDirectory(dir);
+            }
+            return new StreamWriter(DataFile.Create(filePath, deviceAllowed)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            ToConsole(Console.Error, $"[{LogLevel.Warning}] cannot open log file {filePath}: {e.Message}");
+            ToConsole(Console.Error, $"[{LogLevel.Warning}] {CannotOpen}{filePath}: {e.Message}");
             return null;
         }
     }
@@ -80,13 +91,13 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         var file = _file;
         _file = null;
         try { file?.Dispose(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+        catch (Exception e) when (e is not OutOfMemoryException) { }
     }
 
     private static void ToConsole(TextWriter? console, string line)
     {
         if (console is null) return;
-        try { console.WriteLine(line); }
-        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+        try { console.WriteLine(SafeText.ReplaceLoneSurrogates(line)); }
+        catch (Exception e) when (e is not OutOfMemoryException) { }
     }
 }

@@ -30,27 +30,14 @@ public sealed record BuildSettings
         ("appId", "SAUCERY_APP_ID"),
     ];
 
-    /// <summary>Reads the file (missing: all empty), then applies the environment.</summary>
+    /// <summary>
+    /// Reads the file (missing: all empty), then applies the environment. A file that is not a JSON object
+    /// is refused whole, a value that is not text or a key the game does not know alone; each with a line naming the file.
+    /// </summary>
     public static BuildSettings Load(string? file, Func<string, string?>? environment = null, ILog? log = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (file is not null && File.Exists(file))
-        {
-            try
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(file));
-                foreach (var prop in doc.RootElement.EnumerateObject())
-                {
-                    if (prop.Value.ValueKind == JsonValueKind.String) values[prop.Name] = prop.Value.GetString()!;
-                    else log?.Warning($"settings: \"{prop.Name}\" is not a string");
-                }
-            }
-            catch (JsonException e)
-            {
-                log?.Error($"settings file {file} is broken: {e.Message}");
-            }
-        }
+        var values = file is not null && File.Exists(file) ? ReadFile(file, log) : new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (json, env) in Names)
             if (environment(env) is { Length: > 0 } overridden) values[json] = overridden;
         string Get(string key) => values.GetValueOrDefault(key, "");
@@ -65,6 +52,77 @@ public sealed record BuildSettings
             AppId = Get("appId"),
         };
     }
+
+    private static Dictionary<string, string> ReadFile(string file, ILog? log)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(File.ReadAllText(file));
+        }
+        catch (JsonException e)
+        {
+            log?.Error($"settings file {file} is broken: {e.Message}; the built-in settings are used");
+            return values;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log?.Error($"settings file {file} must hold a JSON object {{ \"key\": \"text\", ... }}, not {Describe(doc.RootElement.ValueKind)}; the built-in settings are used");
+                return values;
+            }
+            int index = 0;
+            foreach (var prop in doc.RootElement.EnumerateObject())
+            {
+                index++;
+                // Half a surrogate pair escaped ("\ud800") parses, but cannot be read back as text.
+                if (!TryText(() => prop.Name, out var key))
+                {
+                    log?.Warning($"settings file {file}: key {index} is not valid text (half a surrogate pair?) and is skipped");
+                    continue;
+                }
+                if (!Names.Any(n => n.Json == key))
+                {
+                    log?.Warning($"settings file {file}: unknown key \"{key}\" is skipped; the keys are {string.Join(", ", Names.Select(n => n.Json))}");
+                    continue;
+                }
+                if (prop.Value.ValueKind != JsonValueKind.String)
+                    log?.Warning($"settings file {file}: \"{key}\" is {Describe(prop.Value.ValueKind)}, not text, and is skipped");
+                else if (!TryText(() => prop.Value.GetString()!, out var value))
+                    log?.Warning($"settings file {file}: \"{key}\" is not valid text (half a surrogate pair?) and is skipped");
+                else
+                    values[key] = value;
+            }
+        }
+        return values;
+    }
+
+    private static bool TryText(Func<string> read, out string text)
+    {
+        try
+        {
+            text = read();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
+    private static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Array => "an array",
+        JsonValueKind.Null => "null",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.String => "a string",
+        JsonValueKind.True or JsonValueKind.False => "a boolean",
+        JsonValueKind.Object => "an object",
+        _ => kind.ToString(),
+    };
 
     /// <summary>For logs: secrets show only whether they are set.</summary>
     public override string ToString() =>

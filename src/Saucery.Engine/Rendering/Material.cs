@@ -72,9 +72,6 @@ public sealed class Material
 
     public override string ToString() => $"Material({Name})";
 
-    // Such a number reads as infinity, which draws nothing and says nothing.
-    private const string PastFloatRange = "a number past the range of a float";
-
     /// <summary>Reads { "shader": "...", "texture": "path", "color": [r,g,b,a], "floats": { "_Cutoff": 0.5 }, "queue": 0 }.</summary>
     internal static Material FromFile(EngineContext context, string file, string path)
     {
@@ -85,34 +82,37 @@ public sealed class Material
         var material = new Material(Path.GetFileName(path));
         foreach (var prop in root.EnumerateObject())
         {
+            if (!ValueReader.TryGetName(prop, out var key))
+            {
+                context.Log.Error($"{display}: a key is {ValueReader.BrokenText}; skipped");
+                continue;
+            }
             try
             {
-                switch (prop.Name)
+                switch (key)
                 {
-                    case "shader": material.Shader = prop.Value.GetString() ?? Shaders.Transparent; break;
-                    case "color":
-                        var color = ValueReader.ReadColor(prop.Value);
-                        if (!float.IsFinite(color.R) || !float.IsFinite(color.G) || !float.IsFinite(color.B) || !float.IsFinite(color.A))
-                            throw new ContentException(PastFloatRange);
-                        material.Color = color;
-                        break;
+                    case "shader": material.Shader = ValueReader.ReadString(prop.Value); break;
+                    case "color": material.Color = ValueReader.ReadColor(prop.Value); break;
                     case "queue": material.RenderQueue = prop.Value.GetInt32(); break;
                     case "texture":
-                        var texPath = prop.Value.GetString();
+                        var texPath = ValueReader.ReadString(prop.Value);
                         if (string.IsNullOrEmpty(texPath)) break;
                         material.MainTexture = context.Resources.Load<Texture>(texPath)
                                                ?? throw new ContentException($"missing resource \"{texPath}\" (Texture)");
                         break;
                     case "floats":
                         foreach (var f in prop.Value.EnumerateObject())
-                            material.SetFloat(f.Name, f.Value.GetSingle() is var v && float.IsFinite(v) ? v : throw new ContentException($"\"{f.Name}\": {PastFloatRange}"));
+                        {
+                            if (!ValueReader.TryGetName(f, out var floatName)) throw new ContentException($"a name is {ValueReader.BrokenText}");
+                            material.SetFloat(floatName, ValueReader.ReadFloat(f.Value));
+                        }
                         break;
                     default: throw new ContentException("unknown key");
                 }
             }
             catch (Exception e) when (e is ContentException or InvalidOperationException or FormatException)
             {
-                context.Log.Error($"{display}: field \"{prop.Name}\": {e.Message}");
+                context.Log.Error($"{display}: field \"{key}\": {e.Message}");
             }
         }
         return material;

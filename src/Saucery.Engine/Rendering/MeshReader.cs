@@ -19,18 +19,18 @@ internal static class MeshReader
         var known = keys.Contains("quad") ? QuadKeys : ExplicitKeys;
         if (keys.FirstOrDefault(k => !known.Contains(k, StringComparer.Ordinal)) is { } unknown)
             throw new ContentException($"a mesh has no key \"{unknown}\" (known: {string.Join(", ", known)})");
-        if (node.TryGetProperty("quad", out var quad))
+        if (node.TryGetKey("quad", out var quad))
         {
             var size = ValueReader.Floats(quad, 2, 2);
-            var pivot = node.TryGetProperty("pivot", out var p) ? ValueReader.Floats(p, 2, 2) : [0.5f, 0.5f];
+            var pivot = node.TryGetKey("pivot", out var p) ? ValueReader.Floats(p, 2, 2) : [0.5f, 0.5f];
             Rect? uv = null;
-            if (node.TryGetProperty("uv", out var u)) { var r = ValueReader.Floats(u, 4, 4); uv = new Rect(r[0], r[1], r[2], r[3]); }
+            if (node.TryGetKey("uv", out var u)) { var r = ValueReader.Floats(u, 4, 4); uv = new Rect(r[0], r[1], r[2], r[3]); }
             return Mesh.Quad(size[0], size[1], new Vector2(pivot[0], pivot[1]), uv);
         }
         var mesh = new Mesh();
-        if (node.TryGetProperty("vertices", out var vs)) mesh.Vertices = vs.EnumerateArray().Select(ValueReader.ReadVector3).ToArray();
-        if (node.TryGetProperty("uv", out var uvs)) mesh.Uv = uvs.EnumerateArray().Select(e => { var f = ValueReader.Floats(e, 2, 2); return new Vector2(f[0], f[1]); }).ToArray();
-        if (node.TryGetProperty("triangles", out var ts)) mesh.Triangles = ts.EnumerateArray().Select(e => e.GetInt32()).ToArray();
+        if (node.TryGetKey("vertices", out var vs)) mesh.Vertices = vs.EnumerateArray().Select(ValueReader.ReadVector3).ToArray();
+        if (node.TryGetKey("uv", out var uvs)) mesh.Uv = uvs.EnumerateArray().Select(e => { var f = ValueReader.Floats(e, 2, 2); return new Vector2(f[0], f[1]); }).ToArray();
+        if (node.TryGetKey("triangles", out var ts)) mesh.Triangles = ts.EnumerateArray().Select(e => e.GetInt32()).ToArray();
         if (mesh.Uv.Length != mesh.Vertices.Length) throw new ContentException("a mesh needs one uv per vertex");
         if (mesh.Triangles.Length % 3 != 0 || mesh.Triangles.Any(t => t < 0 || t >= mesh.Vertices.Length)) throw new ContentException("mesh triangles must be index triples inside the vertex list");
         mesh.RecalculateBounds();
@@ -43,10 +43,7 @@ internal static class MeshReader
     {
         var keys = new List<string>();
         foreach (var prop in node.EnumerateObject())
-        {
-            try { keys.Add(prop.Name); }
-            catch (InvalidOperationException) { throw new ContentException("a mesh key is not whole text (a lone surrogate)"); }
-        }
+            keys.Add(ValueReader.TryGetName(prop, out var key) ? key : throw new ContentException("a mesh key is " + ValueReader.BrokenText));
         return keys;
     }
 

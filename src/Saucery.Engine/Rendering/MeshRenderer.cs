@@ -1,9 +1,12 @@
 namespace Saucery.Engine;
 
 /// <summary>Draws the mesh of the object's mesh holder with a material.</summary>
-public sealed class MeshRenderer : Behaviour
+public sealed class MeshRenderer : Behaviour, IContentCheck
 {
+    public const string NoMaterial = "no material, so nothing is drawn";
+
     private Material? _shared;
+    private bool _reportedNoMaterial;
     private Material? _instance;
     private MeshFilter? _filter;
     private int _filterLookedUp = -1;
@@ -63,6 +66,21 @@ public sealed class MeshRenderer : Behaviour
     internal int Slot = -1;
 
     protected override void OnEnable() => Context.Rendering.Add(this);
+
+    // Once per renderer: the draw loop skips it every frame without a word.
+    protected override void OnStart()
+    {
+        if (SharedMaterial is not null || _reportedNoMaterial) return;
+        _reportedNoMaterial = true;
+        Context.Log.Error($"object \"{SceneObject.Path}\": MeshRenderer has {NoMaterial}");
+    }
+
+    IEnumerable<(string Field, string Problem)> IContentCheck.ContentProblems()
+    {
+        if (SharedMaterial is not null) yield break;
+        _reportedNoMaterial = true;
+        yield return (nameof(SharedMaterial), NoMaterial);
+    }
 
     protected override void OnDisable() => Context.Rendering.Remove(this);
 

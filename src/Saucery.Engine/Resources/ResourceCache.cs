@@ -15,7 +15,7 @@ public sealed class ResourceCache
         Register(new ResourceLoader(typeof(TextAsset), [".txt", ".xml", ".plist", ".json"], (file, path) => new TextAsset(path, File.ReadAllText(file))));
         Register(new ResourceLoader(typeof(AudioClip), [".ogg", ".wav"], (file, path) => AudioClip.FromFile(file, path)));
         Register(new ResourceLoader(typeof(SceneObject), [".json"], LoadTemplate));
-        Register(new ResourceLoader(typeof(AnimationClip), [".anim"], (file, path) => AnimationClip.FromFile(file, path)));
+        Register(new ResourceLoader(typeof(AnimationClip), [".anim"], (file, path) => AnimationClip.FromFile(context, file, path)));
         Register(new ResourceLoader(typeof(AnimatorController), [".controller"], (file, path) => AnimatorController.FromFile(context, file, path)));
         Register(new ResourceLoader(typeof(Mesh), [".mesh"], (file, path) => MeshReader.FromFile(file, path)));
     }
@@ -45,10 +45,9 @@ public sealed class ResourceCache
                 _cache[(type, path)] = loaded;
                 return loaded;
             }
-            // A reader that trips on a file (a key that is not whole text, a list where it wants an object) is a
-            // broken file too: said here, where the file is known, not thrown at whichever component asked.
+            // A file a loader cannot make sense of is bad content, never a reason to stop the game.
             catch (Exception e) when (e is IOException or InvalidDataException or ContentException or System.Text.Json.JsonException or UnauthorizedAccessException
-                                          or InvalidOperationException or FormatException or OverflowException or KeyNotFoundException or IndexOutOfRangeException)
+                                          or InvalidOperationException or KeyNotFoundException or FormatException or IndexOutOfRangeException or ArgumentException or OverflowException)
             {
                 _context.Log.Error($"{_context.Content.DisplayPath(file)}: cannot load {type.Name}: {e.Message}");
                 return null;

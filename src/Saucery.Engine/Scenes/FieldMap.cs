@@ -47,6 +47,18 @@ internal sealed class FieldMap
         _ => throw new ArgumentException("not a field or property", nameof(member)),
     };
 
+    private static readonly ConcurrentDictionary<MemberInfo, NullabilityInfo> Nullabilities = new();
+
+    /// <summary>Whether the member, and the items of a list it holds, are declared as maybe null.</summary>
+    public static NullabilityInfo Nullability(MemberInfo member) =>
+        Nullabilities.GetOrAdd(member, static m => m switch
+        {
+            // The context is not safe to share between threads; the answers are.
+            FieldInfo f => new NullabilityInfoContext().Create(f),
+            PropertyInfo p => new NullabilityInfoContext().Create(p),
+            _ => throw new ArgumentException("not a field or property", nameof(member)),
+        });
+
     public static void SetValue(MemberInfo member, object target, object? value)
     {
         switch (member)

@@ -13,8 +13,10 @@ internal sealed class SceneBuild
     private readonly string _file;
     private readonly ObjectPlace _place;
     private readonly Stack<(JsonElement Node, SceneObject? Parent, string ParentPath)> _todo = new();
-    private readonly List<(Component Component, JsonElement Node, string ObjectPath)> _bindings = new();
+    private readonly FieldBinder _binder;
     private readonly Dictionary<string, SceneObject> _byPath = new(StringComparer.Ordinal);
+    private readonly HashSet<(SceneObject? Parent, string Name)> _siblingNames = new();
+    private readonly HashSet<SceneObject> _sameNamesAllowed = new();
     private readonly List<SceneObject> _roots = new();
     private readonly int _total;
     private int _built;
@@ -27,14 +29,21 @@ internal sealed class SceneBuild
         _file = file;
         _place = place;
         _document = document;
+        _binder = new FieldBinder(context, file, ResolveReference);
         var root = document.RootElement;
         JsonElement objects;
-        if (root.ValueKind == JsonValueKind.Object && root.TryGetProperty("objects", out objects) && objects.ValueKind == JsonValueKind.Array) { }
+        if (root.ValueKind == JsonValueKind.Object && root.TryGetKey("objects", out objects) && objects.ValueKind == JsonValueKind.Array) { }
         else throw new ContentException($"{file}: the file must be an object with an \"objects\" array");
         var items = objects.EnumerateArray().ToArray();
         for (int i = items.Length - 1; i >= 0; i--) _todo.Push((items[i], null, ""));
         _total = Math.Max(1, CountObjects(objects));
     }
+
+    /// <summary>What an object without a "name" is called.</summary>
+    public const string DefaultName = "New Object";
+
+    /// <summary>The object key that lets an object's children share names.</summary>
+    public const string SameNamesKey = "sameNames";
 
     public string Name { get; }
 
@@ -89,7 +98,7 @@ internal sealed class SceneBuild
         if (_todo.Count > 0) return false;
         if (_document is not null)
         {
-            BindAll();
+            _binder.BindAll();
             _document.Dispose();
             _document = null;
         }
@@ -111,54 +120,94 @@ internal sealed class SceneBuild
             _context.Log.Error($"{_file}: an object under \"{parentPath}\" is not a JSON object");
             return;
         }
-        var name = node.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "New Object";
+        var name = ReadName(node, parentPath, out var named);
         var path = parentPath.Length == 0 ? name : parentPath + "/" + name;
         var obj = new SceneObject(_context, name, _place);
         _byPath.TryAdd(path, obj);
+        // Paths and look-ups by name reach only the first of two namesakes.
+        if (named && !_siblingNames.Add((parent, name)) && (parent is null || !_sameNamesAllowed.Contains(parent)))
+            _context.Log.Error($"{_file}: object \"{path}\": another object under \"{parentPath}\" has the same name; a path or a look-up by name finds only the first");
         if (parent is null) _roots.Add(obj);
         else obj.Transform.Attach(parent.Transform, worldPositionStays: false);
 
+        int index = 0;
         foreach (var prop in node.EnumerateObject())
         {
+            index++;
+            if (!ValueReader.TryGetName(prop, out var key))
+            {
+                _context.Log.Error($"{_file}: object \"{path}\": key {index} is {ValueReader.BrokenText}; skipped");
+                continue;
+            }
             try
             {
-                switch (prop.Name)
+                switch (key)
                 {
-                    case "name": case "components": case "children": break;
-                    case "tag": obj.Tag = prop.Value.GetString() ?? SceneObject.UntaggedTag; break;
+                    case "name": break;
+                    case "components": case "children":
+                        if (prop.Value.ValueKind != JsonValueKind.Array) throw ValueReader.Wrong(prop.Value, "an array");
+                        break;
+                    case "tag": obj.Tag = ValueReader.ReadString(prop.Value); break;
                     case "layer": obj.Layer = prop.Value.GetInt32(); break;
                     case "active": if (!prop.Value.GetBoolean()) obj.SetActive(false); break;
+                    // Children that are meant to share a name, as the twins of the pairs game do.
+                    case SameNamesKey: if (prop.Value.GetBoolean()) _sameNamesAllowed.Add(obj); break;
                     case "position": obj.Transform.LocalPosition = ValueReader.ReadVector3(prop.Value); break;
                     case "rotation": obj.Transform.LocalRotation = ValueReader.ReadRotation(prop.Value); break;
                     case "scale": obj.Transform.LocalScale = ValueReader.ReadScale(prop.Value); break;
-                    default: _context.Log.Error($"{_file}: object \"{path}\": unknown key \"{prop.Name}\""); break;
+                    default: _context.Log.Error($"{_file}: object \"{path}\": unknown key \"{key}\""); break;
                 }
             }
             catch (Exception e) when (e is InvalidOperationException or FormatException or ContentException)
             {
-                _context.Log.Error($"{_file}: object \"{path}\", field \"{prop.Name}\": {e.Message}");
+                _context.Log.Error($"{_file}: object \"{path}\", field \"{key}\": {e.Message}");
             }
         }
 
-        if (node.TryGetProperty("components", out var components) && components.ValueKind == JsonValueKind.Array)
+        if (node.TryGetKey("components", out var components) && components.ValueKind == JsonValueKind.Array)
         {
             foreach (var entry in components.EnumerateArray()) AddComponent(obj, entry, path);
         }
-        if (node.TryGetProperty("children", out var children) && children.ValueKind == JsonValueKind.Array)
+        if (node.TryGetKey("children", out var children) && children.ValueKind == JsonValueKind.Array)
         {
             var items = children.EnumerateArray().ToArray();
             for (int i = items.Length - 1; i >= 0; i--) _todo.Push((items[i], obj, path));
         }
     }
 
+    /// <summary>The object's name; "New Object" when it has none, or (logged) one that is not usable text.</summary>
+    private string ReadName(JsonElement node, string parentPath, out bool named)
+    {
+        named = false;
+        if (!node.TryGetKey("name", out var n)) return DefaultName;
+        try
+        {
+            var name = ValueReader.ReadString(n);
+            named = true;
+            return name;
+        }
+        catch (ContentException e)
+        {
+            var where = parentPath.Length == 0 ? DefaultName : parentPath + "/" + DefaultName;
+            _context.Log.Error($"{_file}: object \"{where}\", field \"name\": {e.Message}");
+            return DefaultName;
+        }
+    }
+
     private void AddComponent(SceneObject obj, JsonElement entry, string path)
     {
-        if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("type", out var typeNode) || typeNode.ValueKind != JsonValueKind.String)
+        if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetKey("type", out var typeNode) || typeNode.ValueKind != JsonValueKind.String)
         {
             _context.Log.Error($"{_file}: object \"{path}\": a component needs a \"type\" name");
             return;
         }
-        var typeName = typeNode.GetString()!;
+        string typeName;
+        try { typeName = ValueReader.ReadString(typeNode); }
+        catch (ContentException e)
+        {
+            _context.Log.Error($"{_file}: object \"{path}\": a component's \"type\": {e.Message}");
+            return;
+        }
         var type = ComponentTypes.Find(typeName, out var problem);
         if (type is null)
         {
@@ -172,41 +221,7 @@ internal sealed class SceneBuild
             _context.Log.Error($"{_file}: object \"{path}\": cannot make component \"{typeName}\": {e.Message}");
             return;
         }
-        _bindings.Add((component, entry, path));
-    }
-
-    private void BindAll()
-    {
-        var reader = new ValueReader(_context, ResolveReference);
-        foreach (var (component, node, path) in _bindings)
-        {
-            var map = FieldMap.For(component.GetType());
-            foreach (var prop in node.EnumerateObject())
-            {
-                if (prop.Name == "type") continue;
-                var member = map.Find(prop.Name);
-                if (member is null)
-                {
-                    _context.Log.Error($"{_file}: object \"{path}\", field \"{prop.Name}\": {component.GetType().Name} has no such field");
-                    continue;
-                }
-                try
-                {
-                    var value = reader.Read(prop.Value, FieldMap.MemberType(member));
-                    FieldMap.SetValue(member, component, value);
-                }
-                catch (ContentException e)
-                {
-                    _context.Log.Error($"{_file}: object \"{path}\", field \"{prop.Name}\": {e.Message}");
-                }
-                catch (Exception e) when (e is ArgumentException or InvalidOperationException or FormatException or OverflowException or System.Reflection.TargetInvocationException)
-                {
-                    var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-                    _context.Log.Error($"{_file}: object \"{path}\", field \"{prop.Name}\": {inner.Message}");
-                }
-            }
-        }
-        _bindings.Clear();
+        _binder.Add(component, entry, path);
     }
 
     private SceneObject? ResolveReference(string path) => _byPath.GetValueOrDefault(path);
@@ -217,7 +232,7 @@ internal sealed class SceneBuild
         foreach (var item in array.EnumerateArray())
         {
             count++;
-            if (item.ValueKind == JsonValueKind.Object && item.TryGetProperty("children", out var c) && c.ValueKind == JsonValueKind.Array)
+            if (item.ValueKind == JsonValueKind.Object && item.TryGetKey("children", out var c) && c.ValueKind == JsonValueKind.Array)
                 count += CountObjects(c);
         }
         return count;

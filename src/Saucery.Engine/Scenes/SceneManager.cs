@@ -60,6 +60,18 @@ public sealed class SceneManager
         if (_active == scene) _active = _scenes.FirstOrDefault();
     }
 
+    /// <summary>
+    /// Reads a scene file as a load does, logging every fault in it, but places and wakes nothing: for
+    /// checking content. False when the file is missing or cannot be read at all.
+    /// </summary>
+    public bool Read(string name)
+    {
+        var build = SceneBuild.Open(_context, name);
+        if (build is null) return false;
+        while (!build.Step(int.MaxValue)) { }
+        return true;
+    }
+
     internal Scene? LoadNow(string name, LoadMode mode)
     {
         var build = SceneBuild.Open(_context, name);

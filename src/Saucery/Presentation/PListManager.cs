@@ -73,7 +73,7 @@ public static class PListManager
             return false;
         }
         hashtable = new Dictionary<string, object>(StringComparer.Ordinal);
-        return new PListNodeReader(log).LoadDict(root, hashtable);
+        return new PListNodeReader(log, path).LoadDict(root, hashtable);
     }
 
     // No DTD is processed and nothing is fetched: a description names no outside resource.

@@ -9,13 +9,13 @@ namespace Saucery.Presentation;
 /// text is never asked for, since that walks its whole subtree at every level. The document's depth
 /// has been checked before, so the recursion stays shallow.
 /// </summary>
-internal sealed class PListNodeReader(ILog log)
+internal sealed class PListNodeReader(ILog log, string path)
 {
     public bool LoadDict(XElement? node, Dictionary<string, object> dict)
     {
         if (node is null)
         {
-            log.Error("Attempted to load a null plist dict node.");
+            log.Error(path + ": attempted to load a null plist dict node.");
             return false;
         }
         XElement? keyNode = null;
@@ -37,30 +37,32 @@ internal sealed class PListNodeReader(ILog log)
         var key = keyNode.Value;
         if (keyNode.Name.LocalName != "key" || !LoadValue(valueNode, out var value))
         {
-            log.Error("Did not load plist value correctly for key in node: " + key);
-            log.Error("The plist being loaded may be corrupt.");
+            log.Error(path + ": did not load the plist value of the key \"" + SafeText.Shorten(key, 60) + "\"; the file may be corrupt.");
             return false;
         }
         if (dict.TryGetValue(key, out var old) && old.GetType() != value!.GetType())
-            log.Warning("Value type mismatch for overlapping key (will replace old value with new one): " + key);
+            log.Warning(path + ": value type mismatch for the repeated key (the new value replaces the old): " + key);
         dict[key] = value!;
         return true;
     }
+
+    private static bool IsEmpty(XElement node) => !node.HasElements && string.IsNullOrWhiteSpace(node.Value);
 
     private bool LoadValue(XElement? node, out object? value)
     {
         value = null;
         if (node is null)
         {
-            log.Error("Attempted to load a null plist value node.");
+            log.Error(path + ": attempted to load a null plist value node.");
             return false;
         }
         switch (node.Name.LocalName)
         {
             case "string": value = node.Value; return true;
             case "data": value = node.Value.Trim(); return true;
-            case "true": value = true; return true;
-            case "false": value = false; return true;
+            // <true/> and <false/> are empty; text or elements inside one is a slip, not a flag.
+            case "true": value = true; return IsEmpty(node);
+            case "false": value = false; return IsEmpty(node);
             case "integer":
                 if (!int.TryParse(node.Value.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) return false;
                 value = i;
@@ -81,7 +83,7 @@ internal sealed class PListNodeReader(ILog log)
             case "array":
                 return LoadArray(node, out value);
             default:
-                log.Error("Attempted to load a value from a non value type node: " + node + node.Name.LocalName);
+                log.Error(path + ": a value of the unknown kind <" + node.Name.LocalName + ">");
                 return false;
         }
     }

@@ -5,7 +5,7 @@ using Saucery.Framework;
 namespace Saucery.Presentation;
 
 /// <summary>Draws one named frame of a texture atlas on its object's quad.</summary>
-public class SpriteTextureMap2D : ObjBase, IRedrawableSprite, ISpritePicture, IAlphaTarget
+public class SpriteTextureMap2D : ObjBase, IRedrawableSprite, ISpritePicture, IAlphaTarget, IContentCheck
 {
     public string pictureName = "none";
     public Vector2 zero = new(0.5f, 0.5f);
@@ -20,6 +20,8 @@ public class SpriteTextureMap2D : ObjBase, IRedrawableSprite, ISpritePicture, IA
     [RuntimeOnly] public MeshFilter? meshFilter;
     [RuntimeOnly] public MeshRenderer? meshRenderer;
     [RuntimeOnly] public Mesh? meshSample;
+    // The missing picture last reported: a sprite without its frame retries every frame.
+    private string? _reportedPicture;
 
     int IRedrawableSprite.RedrawOrder => 0;
 
@@ -82,6 +84,7 @@ public class SpriteTextureMap2D : ObjBase, IRedrawableSprite, ISpritePicture, IA
         mapItem = atlasName is null ? null : texMap?.getItem(pictureName);
         if (mapItem is null)
         {
+            if (pictureName != _reportedPicture) ReportMissingPicture();
             initEmpty();
             return;
         }
@@ -89,6 +92,34 @@ public class SpriteTextureMap2D : ObjBase, IRedrawableSprite, ISpritePicture, IA
         size = mapItem.spriteSize;
         setZero();
         InitializeMesh();
+    }
+
+    private void ReportMissingPicture()
+    {
+        _reportedPicture = pictureName;
+        if (MissingPicture() is { } problem) Context.Log.Error($"object \"{SceneObject.Path}\": SpriteTextureMap2D: {problem}");
+    }
+
+    IEnumerable<(string Field, string Problem)> IContentCheck.ContentProblems()
+    {
+        _reportedPicture = pictureName;
+        if (MissingPicture() is { } problem) yield return (nameof(pictureName), problem);
+    }
+
+    /// <summary>
+    /// Why the picture cannot be drawn; null when its frame is there, when no picture is asked for, or when
+    /// the renderer or the atlas has said why already.
+    /// </summary>
+    private string? MissingPicture()
+    {
+        if (string.IsNullOrEmpty(pictureName)) return null;
+        var renderer = meshRenderer ?? SceneObject.GetComponent<MeshRenderer>();
+        if (renderer is null) return $"no MeshRenderer on the object to draw \"{pictureName}\" with";
+        if (renderer.SharedMaterial is not { } material) return null;
+        if (material.MainTexture?.Name is not { } atlasName) return $"the material \"{material.Name}\" has no texture to take \"{pictureName}\" from";
+        var atlas = ResourceManager.getAtlas(atlasName);
+        if (atlas.hashTable is null || atlas.getItem(pictureName) is not null) return null;
+        return $"no frame \"{pictureName}\" in the atlas \"{atlasName}\", so nothing is drawn";
     }
 
     /// <summary>No frame: the quad collapses to a point and nothing is drawn.</summary>

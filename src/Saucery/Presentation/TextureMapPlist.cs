@@ -11,6 +11,7 @@ public sealed class TextureMapPlist
     // Frames are parsed once and shared (items are read-only): sprites change pictures many times a
     // second and a picture change must not allocate.
     private readonly Dictionary<string, TextureMapItem> _items = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedNotFrames = new(StringComparer.Ordinal);
     private bool _reportedNoTable;
 
     public void init(string? plistFileName)
@@ -21,7 +22,37 @@ public sealed class TextureMapPlist
             return;
         }
         this.plistFileName = plistFileName;
-        if (hashTable is null) PListManager.ParsePListFile(plistFileName, ref hashTable);
+        if (hashTable is null && PListManager.ParsePListFile(plistFileName, ref hashTable)) CheckAll();
+    }
+
+    /// <summary>The keys of the description's "metadata"; any other is a slip.</summary>
+    public static readonly IReadOnlySet<string> MetadataKeys = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "format", "premultiplyAlpha", "realTextureFileName", "size", "smartupdate", "textureFileName",
+    };
+
+    /// <summary>
+    /// Reads every frame and the metadata once, as the atlas is loaded: a slip in a frame no sprite shows
+    /// yet is named now, not on the day a scene first shows it.
+    /// </summary>
+    private void CheckAll()
+    {
+        if (Frames is { } frames)
+            foreach (var name in frames.Keys.ToArray()) getItem(name);
+        else ReportPart("frames", null, "missing or not a <dict> of frames");
+        if (hashTable?.GetValueOrDefault("metadata") is not Dictionary<string, object> metadata) return;
+        foreach (var (key, value) in metadata)
+        {
+            bool fits = key switch
+            {
+                "format" => value is int,
+                "premultiplyAlpha" => value is bool,
+                "size" => value is string s && TextureMapItem.Numbers(s, 2) is { } n && n[0] >= 0 && n[1] >= 0,
+                "realTextureFileName" or "textureFileName" or "smartupdate" => value is string,
+                _ => false,
+            };
+            if (!fits) ReportPart("metadata", key, MetadataKeys.Contains(key) ? "a value of the wrong kind" : "not a key of the metadata (" + string.Join(", ", MetadataKeys) + ")");
+        }
     }
 
     public TextureMapItem? getItem(string? itemName)
@@ -38,8 +69,13 @@ public sealed class TextureMapPlist
         }
         if (itemName is null) return null;
         if (_items.TryGetValue(itemName, out var cached)) return cached;
-        if (Frames is not { } frames || !frames.TryGetValue(itemName, out var value) || value is not Dictionary<string, object> frame) return null;
-        var item = new TextureMapItem(itemName, frame);
+        if (Frames is not { } frames || !frames.TryGetValue(itemName, out var value)) return null;
+        if (value is not Dictionary<string, object> frame)
+        {
+            if (_reportedNotFrames.Add(itemName)) Report(itemName, null, "not a <dict> of a frame's keys");
+            return null;
+        }
+        var item = new TextureMapItem(itemName, frame, (key, problem) => Report(itemName, key, problem));
         _items[itemName] = item;
         return item;
     }
@@ -61,6 +97,17 @@ public sealed class TextureMapPlist
         foreach (var key in frames.Keys)
             if (getItem(key) is { } item) items.Add(item);
         return items.Count == 0 ? null : items.ToArray();
+    }
+
+    /// <summary>A fault of the description, named by its file, frame and key; each frame is read once, so each is said once.</summary>
+    private void Report(string frame, string? key, string problem) => ReportPart("frame \"" + frame + "\"", key, problem);
+
+    private void ReportPart(string part, string? key, string problem)
+    {
+        var context = EngineContext.Current;
+        if (context is null) return;
+        var file = context.Content.ResourceFile(plistFileName ?? "", ".plist") is { } f ? context.Content.DisplayPath(f) : plistFileName + ".plist";
+        context.Log.Error($"{file}: {part}{(key is null ? "" : $", key \"{key}\"")}: {problem}");
     }
 
     public Dictionary<string, object>? getHashTable() => hashTable;

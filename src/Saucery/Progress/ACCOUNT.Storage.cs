@@ -14,11 +14,19 @@ public sealed partial class ACCOUNT
     private static ACCOUNT Create()
     {
         var account = new ACCOUNT();
+        // The host says once why a folder that cannot be used saves nothing; no save is tried then.
+        var folderProblem = EngineContext.RequireCurrent().Platform.DataFolderProblem;
+        if (folderProblem is null && RemoveStaleTemp(FILE_NAME)) Log.Info("ACCOUNT: removed the unfinished save " + FILE_NAME + ".tmp left by a run that was stopped");
         var stored = LoadFromEncrypted(typeof(RecordAccount), FILE_NAME, out var state) as RecordAccount;
+        var repairs = new List<string>();
+        if (stored is null && state == StoredFileState.Damaged) stored = Salvage(repairs);
         if (stored is not null)
         {
+            repairs.AddRange(AccountRepair.Clean(stored, id => LEVELS.GetLevel(id) is not null));
             account.record = stored;
             account.fileExist = true;
+            account.NotSavedBecause = folderProblem;
+            if (repairs.Count > 0) Repair(account, repairs);
         }
         else
         {
@@ -29,6 +37,25 @@ public sealed partial class ACCOUNT
         }
         if (account.record.language != Language.Unknown) Localization.Current = account.record.language;
         return account;
+    }
+
+    // The values of a save the serializer refused whole that can still be read, or null when it is no account at all.
+    private static RecordAccount? Salvage(List<string> repairs)
+    {
+        if (ReadEncryptedText(FILE_NAME) is not { } xml) return null;
+        var salvaged = AccountRepair.Salvage(xml, repairs);
+        if (salvaged is not null && repairs.Count == 0) repairs.Add("the save could not be read as a whole, but every value in it could");
+        return salvaged;
+    }
+
+    // The mended account replaces the save only once the save as it was is kept beside it.
+    private static void Repair(ACCOUNT account, List<string> repairs)
+    {
+        foreach (var line in repairs) Log.Warning("ACCOUNT: " + line);
+        if (account.NotSavedBecause is not null) return;
+        account.NotSavedBecause = KeepDamagedFileAside(getPath() + FILE_NAME);
+        if (account.NotSavedBecause is { } reason) Log.Warning("ACCOUNT: " + reason + ", so this run plays from memory and saves nothing");
+        else SaveFresh(account);
     }
 
     // A save that is there must never be written over unless it is damaged and a copy of it is kept.

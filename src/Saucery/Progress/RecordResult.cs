@@ -4,6 +4,9 @@ namespace Saucery.Progress;
 [Serializable]
 public sealed class RecordResult
 {
+    /// <summary>The most stars a level gives.</summary>
+    public const int MaxStars = 3;
+
     public string? scene_id;
     public int stars;
     public int fails_inrow;

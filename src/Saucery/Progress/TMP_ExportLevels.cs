@@ -1,4 +1,5 @@
 using System.Text;
+using Saucery.Engine;
 using Saucery.Framework;
 
 namespace Saucery.Progress;
@@ -20,6 +21,15 @@ public sealed class TMP_ExportLevels : ObjBase
                 .Append("\nfail: ").Append(level.txt_fail.ru);
         }
         text.Append('\n');
-        File.AppendAllText(XMLStoreClass.getPath() + FILE_NAME, text.ToString(), new UTF8Encoding(false));
+        var path = XMLStoreClass.getPath() + FILE_NAME;
+        try
+        {
+            using var file = DataFile.OpenAppend(path);
+            file.Write(new UTF8Encoding(false).GetBytes(text.ToString()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineContext.RequireCurrent().Log.Warning("TMP_ExportLevels: the texts were not written to " + path + ": " + e.Message);
+        }
     }
 }

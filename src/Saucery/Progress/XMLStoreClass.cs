@@ -14,7 +14,10 @@ public partial class XMLStoreClass
     public const string ResourceFolder = "xml/";
 
     /// <summary>A save file larger than this is damaged, not a save: nothing the game stores comes near it.</summary>
-    public const long MaxSaveFileBytes = 4 * 1024 * 1024;
+    public const long MaxSaveFileBytes = DataFile.MaxSaveBytes;
+
+    /// <summary>A plain XML record in the data folder (the player's own text table) larger than this is not read.</summary>
+    public const long MaxXmlFileBytes = DataFile.MaxTextTableBytes;
 
     private const string TempSuffix = ".tmp";
 
@@ -83,22 +86,45 @@ public partial class XMLStoreClass
 
     /// <summary>As <see cref="LoadFromEncrypted(Type, string)"/>, telling a missing or unreadable file from a damaged one.</summary>
     public static object? LoadFromEncrypted(Type type, string fileName, out StoredFileState state) =>
-        Load(type, fileName, out state, "+++++++ start loading encrypted: ", stream =>
-        {
-            if (stream.Length > MaxSaveFileBytes)
-                throw new InvalidDataException($"the file holds {stream.Length} bytes, more than a save can");
-            using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            return DecodeString(reader.ReadToEnd());
-        });
+        Load(type, fileName, out state, "+++++++ start loading encrypted: ", (stream, path) => DecodeString(ReadText(stream, MaxSaveFileBytes, path)));
 
     public static T? LoadFromEncrypted<T>(string fileName) where T : class => LoadFromEncrypted(typeof(T), fileName) as T;
 
-    public static object? LoadFromXml(Type type, string fileName) =>
-        Load(type, fileName, out _, "+++++++ start loading: ", stream =>
+    /// <summary>The decoded text of a coded save, whatever record it holds; null when it cannot be read or decoded (the load before said why).</summary>
+    internal static string? ReadEncryptedText(string fileName)
+    {
+        if (PathOf(fileName) is not { } path) return null;
+        try
         {
-            using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            return reader.ReadToEnd();
-        });
+            using var stream = OpenForReading(path);
+            return DecodeString(ReadText(stream, MaxSaveFileBytes, path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or NotSupportedException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Removes the half-written file a save leaves when it is cut short; true when there was one.</summary>
+    internal static bool RemoveStaleTemp(string fileName)
+    {
+        if (PathOf(fileName) is not { } path) return false;
+        var temp = path + TempSuffix;
+        if (!File.Exists(temp)) return false;
+        try
+        {
+            File.Delete(temp);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("!!!! Could not remove the unfinished save " + temp + ": " + e.Message);
+            return false;
+        }
+    }
+
+    public static object? LoadFromXml(Type type, string fileName) =>
+        Load(type, fileName, out _, "+++++++ start loading: ", (stream, path) => ReadText(stream, MaxXmlFileBytes, path));
 
     public static T? LoadFromXml<T>(string fileName) where T : class => LoadFromXml(typeof(T), fileName) as T;
 
@@ -188,7 +214,7 @@ public partial class XMLStoreClass
         }
     }
 
-    private static object? Load(Type type, string fileName, out StoredFileState state, string startLine, Func<Stream, string> readXml)
+    private static object? Load(Type type, string fileName, out StoredFileState state, string startLine, Func<Stream, string, string> readXml)
     {
         var path = PathOf(fileName);
         if (path is null)
@@ -203,7 +229,7 @@ public partial class XMLStoreClass
         {
             string xml;
             using (var stream = OpenForReading(path))
-                xml = readXml(stream);
+                xml = readXml(stream, path);
             using var reader = XmlReader.Create(new StringReader(xml), ReaderSettings);
             result = new XmlSerializer(type).Deserialize(reader);
             state = StoredFileState.Read;
@@ -212,15 +238,20 @@ public partial class XMLStoreClass
                                       or InvalidOperationException or InvalidDataException or NotSupportedException or ArgumentException)
         {
             state = StateAfter(e);
-            Log.Warning("!!!! Could Not Serialize object from " + path + ", exception: " + Describe(e));
+            var line = "!!!! Could Not Serialize object from " + path + ", exception: " + Describe(e);
+            // A file not made yet (the first start, no override table) is the usual case, not a fault.
+            if (state == StoredFileState.Missing) Log.Info(line);
+            else Log.Warning(line);
         }
         Log.Info("+++++++ finish loading: " + path);
         return result;
     }
 
     // Only content that is not a record is damage; a file the disk would not give up may be a good save.
+    // A named pipe, a device or a file past the size limit is no save, whatever it holds.
     private static StoredFileState StateAfter(Exception e) => e switch
     {
+        DataFileRefusedException => StoredFileState.Damaged,
         FileNotFoundException or DirectoryNotFoundException => StoredFileState.Missing,
         IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException => StoredFileState.Unreadable,
         _ => StoredFileState.Damaged,
@@ -235,11 +266,16 @@ public partial class XMLStoreClass
         return getPath() + fileName;
     }
 
-    private static FileStream DefaultOpenForWriting(string path) =>
-        new(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+    private static FileStream DefaultOpenForWriting(string path) => DataFile.Create(path);
 
-    private static FileStream DefaultOpenForReading(string path) =>
-        new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+    private static FileStream DefaultOpenForReading(string path) => DataFile.OpenRead(path);
+
+    // Read to the kind's limit and no further: a link to /dev/zero would otherwise fill the memory.
+    private static string ReadText(Stream stream, long limit, string path)
+    {
+        using var reader = new StreamReader(new MemoryStream(DataFile.ReadAll(stream, limit, path)), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
 
     private static string SerializeToString(object obj)
     {

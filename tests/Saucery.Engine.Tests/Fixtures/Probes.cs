@@ -80,6 +80,10 @@ internal sealed class FieldProbe : Behaviour
     public Transform? PartnerTransform;
     public LifeProbe? PartnerProbe;
     public float? Optional;
+    public string? Caption = "none yet";
+    public string?[] Lines = [];
+    [AtMost(10)] public int Cells;
+    [AtLeast(2)] public int Gap = 5;
 }
 
 /// <summary>A designer record held by value in a scene file.</summary>
@@ -88,6 +92,7 @@ internal sealed class Cue
 {
     public float At;
     public string Say = "";
+    public List<string> Tags = new();
 }
 
 /// <summary>Holds references into and out of its tree, and what it saw when it woke.</summary>

@@ -41,23 +41,19 @@ public sealed class ProgressBarTests : IDisposable
         Assert.Equal([true, true, false, false, false], Lit(bar));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_row_asked_for_more_cells_than_fit_shows_the_most_and_says_so_once(bool fromInit)
+    [Fact]
+    public void A_huge_count_handed_to_the_bar_is_held_to_its_most_and_logged()
     {
-        var bar = Bar(ProgressBar.Align.CENTER);
-        if (!fromInit) bar.maxCount = 5000; // as a scene file could set it
+        var bar = Bar(ProgressBar.Align.LEFT);
         _game.Host.Step();
 
-        if (fromInit) bar.Init(5000, 3);
-        bar.AddCount();
+        bar.Init(10_000_000, 3);
 
+        Assert.Equal(ProgressBar.MaxCells, bar.maxCount);
         Assert.Equal(ProgressBar.MaxCells, bar.items!.Length);
-        Assert.Equal(-(ProgressBar.MaxCells - 1) * 20f, Xs(bar)[0], 3);
-        var line = Assert.Single(_game.Host.Log.Lines, l => l.Level == LogLevel.Warning);
-        Assert.Contains("PROGRESS", line.Message, StringComparison.Ordinal);
-        Assert.Contains("5000", line.Message, StringComparison.Ordinal);
+        var error = Assert.Single(_game.Host.Log.Errors);
+        Assert.Contains("PROGRESS", error, StringComparison.Ordinal);
+        Assert.Contains("10000000", error, StringComparison.Ordinal);
     }
 
     [Fact]

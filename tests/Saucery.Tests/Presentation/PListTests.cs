@@ -57,9 +57,10 @@ public sealed class PListTests : IDisposable
         { "bad-version", Head + """<plist version="2.0"><dict/></plist>""", "This is an unsupported plist version: 2.0. Required version:a 1.0" },
         { "no-version", Head + "<plist><dict/></plist>", "This is an unsupported plist version: . Required version:a 1.0" },
         { "no-root-dict", Head + """<plist version="1.0"><array/></plist>""", "Missing root dict from plist file: no-root-dict" },
-        { "bad-node", Plist("<key>a</key><bogus>1</bogus>"), "Attempted to load a value from a non value type node: " },
-        { "bad-integer", Plist("<key>a</key><integer>one</integer>"), "Did not load plist value correctly for key in node: a" },
-        { "key-without-value", Plist("<key>a</key><string>b</string><key>lonely</key>"), "Attempted to load a null plist value node." },
+        { "bad-node", Plist("<key>a</key><bogus>1</bogus>"), "bad-node: a value of the unknown kind <bogus>" },
+        { "bad-integer", Plist("<key>a</key><integer>one</integer>"), "bad-integer: did not load the plist value of the key \"a\"" },
+        { "text-in-a-flag", Plist("<key>a</key><false>../../etc/passwd</false>"), "text-in-a-flag: did not load the plist value of the key \"a\"" },
+        { "key-without-value", Plist("<key>a</key><string>b</string><key>lonely</key>"), "key-without-value: attempted to load a null plist value node." },
         { "truncated", Head + """<plist version="1.0"><dict><key>frames</key><dict><key>a""", "PListManager: cannot read truncated" },
     };
 
@@ -118,7 +119,7 @@ public sealed class PListTests : IDisposable
         Assert.True(ok);
         Assert.Equal(2, table!["a"]);
         Assert.Equal(false, table["b"]);
-        Assert.Single(_game.Host.Log.Lines, l => l.Message.StartsWith("Value type mismatch for overlapping key (will replace old value with new one): ", StringComparison.Ordinal));
+        Assert.Single(_game.Host.Log.Lines, l => l.Message.StartsWith("twice: value type mismatch for the repeated key (the new value replaces the old): a", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -145,6 +146,101 @@ public sealed class PListTests : IDisposable
     [InlineData("{ 12 , -3 }", 12f, -3f)]
     [InlineData("{64,60}", 64f, 60f)]
     public void Vector_strings(string text, float x, float y) => Assert.Equal([x, y], TextureMapItem.Numbers(text, 2)!);
+
+    [Theory]
+    [InlineData("{{1,2},{3}}", 4)]
+    [InlineData("{{1,2},{3,4},{5,6}}", 4)]
+    [InlineData("{{1,2,3},{4}}", 4)]
+    [InlineData("1,2,3,4", 4)]
+    [InlineData("{{1,2},{3,NaN}}", 4)]
+    [InlineData("{{1,2},{3,1e39}}", 4)]
+    [InlineData("{{1,2},{3,4}", 4)]
+    [InlineData("{64}", 2)]
+    [InlineData("{1,2,3}", 2)]
+    [InlineData("{Infinity,0}", 2)]
+    [InlineData("{{1,2}}", 2)]
+    [InlineData("", 2)]
+    public void Malformed_rectangle_and_vector_strings_give_no_numbers(string text, int count) => Assert.Null(TextureMapItem.Numbers(text, count));
+
+    public static TheoryData<string, string, string> BadFrameKeys => new()
+    {
+        { "textureRect", "<string>{{1,2},{3}}</string>", "{{x,y},{w,h}}" },
+        { "textureRect", "<string>{{1,2},{NaN,4}}</string>", "{{x,y},{w,h}}" },
+        { "textureRect", "<integer>5</integer>", "Int32" },
+        { "spriteSize", "<string>{1e39,4}</string>", "{x,y}" },
+        { "spriteOffset", "<string>{1,2,3}</string>", "{x,y}" },
+        { "textureRotated", "<string>true</string>", "<true/>" },
+        { "spriteTrimmed", "<integer>1</integer>", "<true/>" },
+        { "textureRec", "<string>{{0,0},{8,8}}</string>", "not a key" },
+        { "spriteSize", "<string>{-216,240}</string>", "below zero" },
+        { "textureRect", "<string>{{0,0},{-8,8}}</string>", "below zero" },
+    };
+
+    public static TheoryData<string, string> BadMetadata => new()
+    {
+        { "<key>premultiplyAlpha</key><string>../../etc/passwd</string>", "\"premultiplyAlpha\": a value of the wrong kind" },
+        { "<key>format</key><real>0</real>", "\"format\": a value of the wrong kind" },
+        { "<key>size</key><string>{,}</string>", "\"size\": a value of the wrong kind" },
+        { "<key>premultiplyAlpa</key><false/>", "\"premultiplyAlpa\": not a key of the metadata" },
+    };
+
+    /// <summary>Read as the atlas loads, so a slip in a frame no sprite shows yet, or in the metadata, is not passed over.</summary>
+    [Theory]
+    [MemberData(nameof(BadMetadata))]
+    public void A_slip_in_the_metadata_or_an_unshown_frame_is_named_as_the_atlas_loads(string metadata, string fragment)
+    {
+        _game.AddResource("unshown.plist", Plist($"""
+            <key>frames</key><dict>
+              <key>shown.png</key><dict><key>spriteSize</key><string>{"{"}8,8{"}"}</string></dict>
+              <key>unshown.png</key><dict><key>spriteSize</key><string>{"{"},{"}"}</string></dict>
+            </dict>
+            <key>metadata</key><dict>{metadata}</dict>
+            """));
+
+        ResourceManager.getAtlas("unshown");
+
+        var errors = _game.Host.Log.Errors;
+        Assert.Equal(2, errors.Count());
+        Assert.Contains(errors, e => e.StartsWith("content/resources/unshown.plist: frame \"unshown.png\", key \"spriteSize\"", StringComparison.Ordinal));
+        Assert.Contains(errors, e => e.StartsWith("content/resources/unshown.plist: metadata, key ", StringComparison.Ordinal) && e.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFrameKeys))]
+    public void A_malformed_frame_key_is_refused_and_named_with_the_file(string key, string value, string fragment)
+    {
+        _game.AddResource("faulty.plist", Plist($"""
+            <key>frames</key><dict><key>a.png</key><dict>
+              <key>spriteSize</key><string>{"{"}64,60{"}"}</string>
+              <key>{key}</key>{value}
+            </dict></dict>
+            """));
+        var atlas = ResourceManager.getAtlas("faulty");
+
+        var item = atlas.getItem("a.png")!;
+        atlas.getItem("a.png");
+        atlas.getItemList();
+
+        var error = Assert.Single(_game.Host.Log.Errors);
+        foreach (var part in new[] { "content/resources/faulty.plist", "\"a.png\"", $"\"{key}\"", fragment })
+            Assert.True(error.Contains(part, StringComparison.Ordinal), $"\"{part}\" missing from: {error}");
+        if (key == "spriteSize") Assert.Equal(Vector2.Zero, item.spriteSize);
+        else Assert.Equal(new Vector2(64, 60), item.spriteSize);
+        Assert.Equal((default(Rect), false, false), (item.textureRect, item.textureRotated, item.spriteTrimmed));
+    }
+
+    [Fact]
+    public void A_frame_that_is_not_a_dictionary_is_named_once()
+    {
+        _game.AddResource("odd.plist", Plist("<key>frames</key><dict><key>a.png</key><string>oops</string></dict>"));
+        var atlas = ResourceManager.getAtlas("odd");
+
+        Assert.Null(atlas.getItem("a.png"));
+        Assert.Null(atlas.getItem("a.png"));
+
+        var error = Assert.Single(_game.Host.Log.Errors);
+        Assert.Contains("content/resources/odd.plist: frame \"a.png\"", error, StringComparison.Ordinal);
+    }
 
     [Fact]
     public void A_frame_reads_its_keys_and_missing_ones_default()

@@ -210,7 +210,7 @@ public sealed class XMLStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_load_reports_its_path_and_cause()
+    public void A_missing_file_is_reported_with_its_path_as_news_not_as_a_fault()
     {
         var path = XMLStoreClass.getPath() + "missing.save";
 
@@ -221,6 +221,7 @@ public sealed class XMLStoreTests : IDisposable
         Assert.True(start >= 0, "the load should announce its path");
         Assert.StartsWith("!!!! Could Not Serialize object from " + path + ", exception: FileNotFoundException", lines[start + 1], StringComparison.Ordinal);
         Assert.Equal("+++++++ finish loading: " + path, lines[start + 2]);
+        Assert.DoesNotContain(_game.Host.Log.Lines, l => l.Level != Saucery.Engine.LogLevel.Info);
     }
 
     [Fact]

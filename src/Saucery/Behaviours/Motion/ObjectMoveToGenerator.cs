@@ -8,7 +8,10 @@ namespace Saucery.Behaviours.Motion;
 public class ObjectMoveToGenerator : ObjBase
 {
     public Vector2 range = Vector2.Zero;
-    public int number = -1;
+    /// <summary>The most members a crowd is made up to, each a copy of a child.</summary>
+    public const int MaxCrowd = 100;
+
+    [AtMost(MaxCrowd)] public int number = -1;
     public bool startOnAwake;
     public string messageToStart = "";
     public string messageToReset = "";

@@ -8,4 +8,6 @@ public enum LevelOutcome
     TimedOut,
     NoStrategy,
     NoScene,
+    /// <summary>The scene holds no game page (the privacy notice, a test picture): nothing to play.</summary>
+    NotALevel,
 }

@@ -115,6 +115,12 @@ public sealed class LevelRun
             Finish(LevelOutcome.NoScene);
             yield break;
         }
+        // A scene outside the table with no game page would only be waited on until the time runs out.
+        if (!_isRow && NotALevel() is { } why)
+        {
+            Finish(LevelOutcome.NotALevel, why);
+            yield break;
+        }
         ObjBase.initROOT();
         // The open page takes no input before its first frame or while it is frozen behind the
         // brightening screen, so the player waits as a child would.
@@ -195,6 +201,15 @@ public sealed class LevelRun
         yield return _hands.Tap(button);
         var page = _page!.SceneObject;
         yield return _hands.WaitUntil("the won page to close", () => page.IsDestroyed, OpenLimit);
+    }
+
+    /// <summary>Why the extra scene is nothing to play, read from its file, or null when a strategy plays its page.</summary>
+    private string? NotALevel()
+    {
+        var pages = ScenePages.Of(_context.Content, _level.visual);
+        if (pages.Count == 0) return _level.visual + " has no game page";
+        if (pages.Any(page => _strategies.Find(page) is not null)) return null;
+        return $"{_level.visual} shows {string.Join(", ", pages.Select(p => p.Name).Distinct())}, which no strategy plays";
     }
 
     private LevelOutcome? EndMenu()

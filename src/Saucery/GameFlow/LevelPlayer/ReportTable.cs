@@ -20,6 +20,7 @@ public static class ReportTable
         LevelOutcome.TimedOut => "timed out",
         LevelOutcome.NoStrategy => "no strategy",
         LevelOutcome.NoScene => "no scene",
+        LevelOutcome.NotALevel => "not a level",
         _ => outcome.ToString(),
     };
 

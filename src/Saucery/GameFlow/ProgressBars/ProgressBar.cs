@@ -18,14 +18,14 @@ public class ProgressBar : ObjBase
     public const string OffSuffix = "-off";
     public const string CrossGhostName = "CROSS-GHOST";
 
-    /// <summary>The most cells a row shows: each is an object, and no more would fit across the screen.</summary>
-    public const int MaxCells = 50;
+    /// <summary>The most cells a bar makes: each is a copy of a prototype tree.</summary>
+    public const int MaxCells = 100;
 
     /// <summary>How far in front of its cell the cross mark sits.</summary>
     public const float CrossDepth = 0.5f;
 
     public Align align = Align.CENTER;
-    public int maxCount = -1;
+    [AtMost(MaxCells)] public int maxCount = -1;
     public bool invertedScale;
     public string iconCrossPic = "icon-close.png";
 
@@ -36,7 +36,6 @@ public class ProgressBar : ObjBase
     [RuntimeOnly] public SceneObject?[]? items;
     [RuntimeOnly] public SceneObject?[]? itemsCrossed;
     [RuntimeOnly] public bool ready;
-    private bool _saidTooMany;
 
     protected override void OnStart()
     {
@@ -61,6 +60,7 @@ public class ProgressBar : ObjBase
 
     public void Init(int maxCount, float count)
     {
+        maxCount = ContentCounts.Clamp(this, "cells", maxCount, MaxCells);
         if (maxCount > 0)
         {
             if (this.maxCount > 0 && this.maxCount != maxCount) Clear();
@@ -127,9 +127,8 @@ public class ProgressBar : ObjBase
         protoOn?.SetActive(true);
         protoOff?.SetActive(true);
         dv = getDV();
-        int cells = CellCount();
-        if (items is null || items.Length < cells) Array.Resize(ref items, cells);
-        for (int i = 0; i < cells; i++)
+        if (items is null || items.Length < maxCount) Array.Resize(ref items, Math.Max(0, maxCount));
+        for (int i = 0; i < maxCount; i++)
         {
             if (IsCrossed(i)) continue;
             Delete(items[i]);
@@ -141,26 +140,12 @@ public class ProgressBar : ObjBase
             cell.Transform.SetParent(Transform, worldPositionStays: false);
             cell.Transform.LocalScale = proto.Transform.LocalScale;
             cell.Transform.LocalRotation = proto.Transform.LocalRotation;
-            cell.Transform.LocalPosition = CellPosition(align, i, cells, dv);
+            cell.Transform.LocalPosition = CellPosition(align, i, maxCount, dv);
             items[i] = cell;
             RedrawSprite(cell);
         }
         protoOn?.SetActive(false);
         protoOff?.SetActive(false);
-    }
-
-    // A count from content (a page's rounds or mistakes) once sized the row unchecked: ten million cells
-    // filled the memory before the first frame ended.
-    private int CellCount()
-    {
-        if (maxCount <= MaxCells) return Math.Max(0, maxCount);
-        if (!_saidTooMany)
-        {
-            _saidTooMany = true;
-            var scene = SceneObject.Scene?.Name ?? "no scene";
-            Context.Log.Warning($"{GetType().Name} on \"{SceneObject.Path}\" ({scene}): {maxCount} cells asked for, {MaxCells} at most; the row shows {MaxCells}");
-        }
-        return MaxCells;
     }
 
     /// <summary>Cell i is lit at count i + 1 and above, or below it when the scale is inverted.</summary>

@@ -30,7 +30,10 @@ public partial class GameCatchFree : Game
     public float itemSpeedMax = 300f;
     public float itemDelayMax = 3f;
     public float itemDelayMin = 1f;
-    public int maxCount = 20;
+    /// <summary>The most catches a level asks for: each is a cell of the bar.</summary>
+    public const int MaxCatches = ProgressBar.MaxCells;
+
+    [AtMost(MaxCatches)] public int maxCount = 20;
     public int maxFailCount = 3;
     public AudioClip? onCatchAudio;
     public AudioClip? onLostAudio;

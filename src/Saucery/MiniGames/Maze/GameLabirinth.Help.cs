@@ -1,5 +1,6 @@
 using System.Numerics;
 using Saucery.Engine;
+using Saucery.Framework;
 
 namespace Saucery.MiniGames.Maze;
 
@@ -18,7 +19,7 @@ public partial class GameLabirinth
         }
         float length = 0;
         for (int i = 0; i + 1 < path.Count; i++) length += Flat(path[i + 1].point - path[i].point).Length();
-        int count = (int)MathF.Floor(length / tracePointDist);
+        int count = ContentCounts.Clamp(this, "help path dots", (int)MathF.Floor(length / tracePointDist), MaxHelpDots);
         if (helpPath is null || helpPath.Length < count)
         {
             var grown = new SceneObject?[count];

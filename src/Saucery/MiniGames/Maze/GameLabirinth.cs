@@ -40,7 +40,13 @@ public partial class GameLabirinth : Game
     public string[] linesNames = [];
     public SceneObject? lineProto;
     public SceneObject? tracePointProto;
-    public int tracePointDist = 30;
+    /// <summary>The closest the help path's dots may stand: the path's length over it is the number of dots.</summary>
+    public const int MinTracePointDist = 5;
+
+    /// <summary>The most dots the help path is made of, however long the way.</summary>
+    public const int MaxHelpDots = 1000;
+
+    [AtLeast(MinTracePointDist)] public int tracePointDist = 30;
 
     [RuntimeOnly] public SceneObject[] objNodes = [];
     [RuntimeOnly] public List<SceneObject> lines = new();

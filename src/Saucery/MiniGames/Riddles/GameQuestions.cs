@@ -23,7 +23,10 @@ public partial class GameQuestions : Game
     public string? itemsContainer;
     public string? taskTextName;
     public string? answerTextName;
-    public int maxFailCount = 3;
+    /// <summary>The most fails a round allows: each is a cell of the bar.</summary>
+    public const int MaxFails = ProgressBar.MaxCells;
+
+    [AtMost(MaxFails)] public int maxFailCount = 3;
     public string? buttonRestartName;
     public AudioClip[]? audioIntroList;
     public AudioClip[]? audioWrongList;

@@ -22,7 +22,10 @@ public partial class GameSelect : Game
 
     public string? itemsContainerName;
     public string? placesContainerName;
-    public int rounds = 15;
+    /// <summary>The most rounds a level plays: each is a cell of the bar.</summary>
+    public const int MaxRounds = ProgressBar.MaxCells;
+
+    [AtMost(MaxRounds)] public int rounds = 15;
     public AudioClip[]? onOkAudios;
     public AudioClip[]? onWrongAudios;
     public string? onOkMessage;

@@ -21,7 +21,10 @@ public partial class GameThrow : ThrowGame
     public string? catapultAnimatorName;
     public string? itemPlaceName;
     public SceneObject? traceItem;
-    public int traceItemCount = 20;
+    /// <summary>The most dots the aiming trace is made of, all made at the first aim.</summary>
+    public const int MaxTraceDots = 100;
+
+    [AtMost(MaxTraceDots)] public int traceItemCount = 20;
     public float catapultRadius = ThrowRules.DefaultRadius;
     public float catapultMaxSpeed = ThrowRules.DefaultMaxSpeed;
 
