@@ -6,33 +6,61 @@ namespace Saucery.Engine;
 /// The local rectangle of the picture a collider given no shape stands for: the bounds of the object's
 /// own mesh, re-read whenever the mesh is replaced or changed. A sprite builds its mesh on its first
 /// frame and changes it with every new frame, so a size read once when the box was added is often a 1 × 1 default.
+/// An object that draws nothing itself (a friend drawn by a flip-book child, with a ring and an arrow
+/// beside him) stands for its active children's pictures together, as they are placed now.
 /// </summary>
 internal struct PictureFit
 {
     private Mesh? _mesh;
     private int _version;
+    private bool _fromChildren;
 
-    /// <summary>A mesh has been read: the box stands for a picture, not for its 1 × 1 default.</summary>
-    public readonly bool HasPicture => _mesh is not null;
+    /// <summary>A picture has been read: the box stands for it, not for its 1 × 1 default.</summary>
+    public readonly bool HasPicture => _mesh is not null || _fromChildren;
 
-    /// <summary>The mesh's bounds when they changed since the last call; false while nothing new is known.</summary>
+    /// <summary>The picture's bounds when they may have changed since the last call; false while nothing new is known.</summary>
     public bool TryRefresh(SceneObject obj, out Vector3 min, out Vector3 max)
     {
         min = max = default;
         var mesh = obj.GetComponent<MeshFilter>()?.SharedMesh;
-        if (mesh is null || mesh.IsDestroyed || mesh.VertexCount == 0) return false;
-        if (ReferenceEquals(mesh, _mesh) && mesh.Version == _version) return false;
-        _mesh = mesh;
-        _version = mesh.Version;
-        // From the vertices, not mesh.Bounds: a writer that forgot to recalculate them would leave them stale.
-        var vertices = mesh.Vertices;
-        min = max = vertices[0];
-        foreach (var v in vertices)
+        if (mesh is not null && !mesh.IsDestroyed && mesh.VertexCount > 0)
         {
-            min = Vector3.Min(min, v);
-            max = Vector3.Max(max, v);
+            if (ReferenceEquals(mesh, _mesh) && mesh.Version == _version) return false;
+            _mesh = mesh;
+            _version = mesh.Version;
+            (min, max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+            Grow(mesh, Matrix4x4.Identity, ref min, ref max);
+            return true;
         }
-        return true;
+        // An own renderer whose mesh is not built yet will have a picture of its own.
+        if (obj.GetComponent<MeshRenderer>() is not null) return false;
+        // Children move and turn with their animations, so their pictures are read afresh each time.
+        return _fromChildren = ChildPictures(obj, out min, out max);
+    }
+
+    private static bool ChildPictures(SceneObject obj, out Vector3 min, out Vector3 max)
+    {
+        (min, max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+        var toLocal = obj.Transform.WorldToLocalMatrix;
+        bool any = false;
+        foreach (var renderer in obj.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!renderer.Enabled || renderer.Filter?.SharedMesh is not { IsDestroyed: false, VertexCount: > 0 } mesh) continue;
+            Grow(mesh, renderer.Transform.LocalToWorldMatrix * toLocal, ref min, ref max);
+            any = true;
+        }
+        return any;
+    }
+
+    // From the vertices, not mesh.Bounds: a writer that forgot to recalculate them would leave them stale.
+    private static void Grow(Mesh mesh, Matrix4x4 toLocal, ref Vector3 min, ref Vector3 max)
+    {
+        foreach (var v in mesh.Vertices)
+        {
+            var p = Vector3.Transform(v, toLocal);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
     }
 
     /// <summary>

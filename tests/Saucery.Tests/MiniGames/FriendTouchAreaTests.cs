@@ -6,9 +6,9 @@ using Saucery.Tests.Support;
 namespace Saucery.Tests.MiniGames;
 
 /// <summary>
-/// A friend of the harvest field answers where he is drawn and nowhere else: his box, set by the scene
-/// wide enough for every frame, follows the frame, the ring and the arrow as they are drawn now, so it
-/// never takes the taps meant for the crop or the friend beside him.
+/// A friend of the harvest field answers where he is drawn and nowhere else: his box, given no size by the
+/// scene, follows the frame, the ring and the arrow his children draw now, so it never takes the taps
+/// meant for the crop or the friend beside him, as a box wide enough for every frame would.
 /// </summary>
 public sealed class FriendTouchAreaTests : IDisposable
 {
@@ -36,7 +36,7 @@ public sealed class FriendTouchAreaTests : IDisposable
     public void The_box_is_the_picture_drawn_now_not_the_widest_frame()
     {
         var friend = _game.Make("person-dot");
-        friend.AddComponent<BoxCollider>().Size = new Vector3(150, 190, 10);
+        friend.AddComponent<BoxCollider>();
         var anime = Part(PersonGoDo.AnimeName, friend, Vector3.Zero);
         Draw(anime, 76, 154);
         var ring = Part(PersonGoDo.SelectableName, friend, new Vector3(0, -66, 0.5f), active: false);

@@ -40,7 +40,6 @@ public sealed class PersonGoDo : TouchObject
     [RuntimeOnly] public GameCraftItem? craftItem;
     [RuntimeOnly] public SceneObject? objSelectable;
     [RuntimeOnly] public float pauseTime = -1;
-    [RuntimeOnly] public WholePictureBox? touchArea;
 
     public void Init(Action<int>? onTap) => this.onTap = onTap;
 
@@ -51,8 +50,6 @@ public sealed class PersonGoDo : TouchObject
         SetSelector(false);
         harvestPoint.X *= dir;
         initAnime();
-        // Added now, so it runs after the frame's animation has drawn the friend.
-        touchArea = SceneObject.AddComponent<WholePictureBox>();
         state = State.IDLE;
         playAnimation(State.IDLE);
         SetSelectable(true);
@@ -70,17 +67,9 @@ public sealed class PersonGoDo : TouchObject
 
     public bool IsAvailable() => state == State.IDLE;
 
-    public void SetSelectable(bool on)
-    {
-        objSelectable?.SetActive(on);
-        touchArea?.Fit();
-    }
+    public void SetSelectable(bool on) => objSelectable?.SetActive(on);
 
-    public void SetSelector(bool on)
-    {
-        selector?.SetActive(on);
-        touchArea?.Fit();
-    }
+    public void SetSelector(bool on) => selector?.SetActive(on);
 
     /// <summary>The collider the page switches off while the person is chosen.</summary>
     public void SetColliderOn(bool on)
