@@ -16,16 +16,22 @@ public static class VisiblePicture
 
     public static Rect? WorldRect(SceneObject obj)
     {
-        if (!obj.ActiveInHierarchy) return null;
-        if (obj.GetComponent<MeshRenderer>() is not null) return OwnRect(obj);
         Vector2? min = null, max = null;
-        foreach (var renderer in obj.GetComponentsInChildren<MeshRenderer>())
+        foreach (var part in Parts(obj))
         {
-            if (renderer.SceneObject == obj || OwnRect(renderer.SceneObject) is not { } r) continue;
+            var r = OwnRect(part.SceneObject)!.Value;
             min = min is { } a ? Vector2.Min(a, r.Position) : r.Position;
             max = max is { } b ? Vector2.Max(b, r.Position + r.Size) : r.Position + r.Size;
         }
         return min is { } lo && max is { } hi ? new Rect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y) : null;
+    }
+
+    /// <summary>The renderers that draw the object's picture now: its own, or without one its children's that show something.</summary>
+    public static IEnumerable<MeshRenderer> Parts(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return [];
+        if (obj.GetComponent<MeshRenderer>() is { } own) return OwnRect(obj) is null ? [] : [own];
+        return obj.GetComponentsInChildren<MeshRenderer>().Where(r => OwnRect(r.SceneObject) is not null);
     }
 
     /// <summary>The rectangle of the object's own mesh when it is drawn and not faded out.</summary>

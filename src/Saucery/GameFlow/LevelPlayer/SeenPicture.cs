@@ -16,22 +16,15 @@ public static class SeenPicture
 
     /// <summary>The most opaque part's alpha; 0 without a picture.</summary>
     public static float Opacity(SceneObject obj) =>
-        Parts(obj).Select(r => r.DrawColor.A).DefaultIfEmpty(0f).Max();
+        VisiblePicture.Parts(obj).Select(r => r.DrawColor.A).DefaultIfEmpty(0f).Max();
 
     /// <summary>The depth of the nearest part along the view (the renderer draws nearer ones over farther ones).</summary>
     public static float Depth(SceneObject obj) =>
-        Parts(obj).Select(r => r.SceneObject.Transform.Position.Z).DefaultIfEmpty(float.MaxValue).Min();
+        VisiblePicture.Parts(obj).Select(r => r.SceneObject.Transform.Position.Z).DefaultIfEmpty(float.MaxValue).Min();
 
     /// <summary>True when the other object's picture covers the world point and is drawn in front of the thing's: there a child sees the other one.</summary>
     public static bool Covers(SceneObject other, SceneObject thing, Vector2 point) =>
         other != thing && !thing.Transform.IsChildOf(other.Transform)
         && VisiblePicture.WorldRect(other) is { } picture && picture.Contains(point)
         && Depth(other) < Depth(thing);
-
-    private static IEnumerable<MeshRenderer> Parts(SceneObject obj)
-    {
-        if (!obj.ActiveInHierarchy) return [];
-        if (VisiblePicture.OwnRect(obj) is not null) return [obj.GetComponent<MeshRenderer>()!];
-        return obj.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject != obj && VisiblePicture.OwnRect(r.SceneObject) is not null);
-    }
 }
