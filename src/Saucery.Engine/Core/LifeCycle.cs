@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Saucery.Engine;
 
 /// <summary>Drives creation, enabling, first frames, per-frame steps and destruction of components.</summary>
@@ -27,7 +29,7 @@ internal sealed class LifeCycle
         if (!component.Created)
         {
             component.Created = true;
-            Guard(component, "create", component.RunCreate);
+            Guard(component, Hook.Create);
         }
         if (component is Behaviour b && b.Enabled && !b.IsDestroyed && b.SceneObject.ActiveInHierarchy) Enable(b);
     }
@@ -53,7 +55,7 @@ internal sealed class LifeCycle
             b.StartQueued = true;
             _startQueue.Add(b);
         }
-        Guard(b, "enable", b.RunEnable);
+        Guard(b, Hook.Enable);
     }
 
     private void Disable(Behaviour b)
@@ -66,7 +68,7 @@ internal sealed class LifeCycle
             b.UpdateSlot = -1;
             _holes++;
         }
-        Guard(b, "disable", b.RunDisable);
+        Guard(b, Hook.Disable);
     }
 
     /// <summary>Recomputes the active state of an object's subtree after SetActive or a new parent.</summary>
@@ -75,15 +77,42 @@ internal sealed class LifeCycle
         bool active = obj.ActiveSelf && obj.ParentActiveInHierarchy && !obj.IsDestroyed;
         if (active == obj.ActiveInHierarchy) return;
         obj.ActiveInHierarchy = active;
-        // Copies guard against components that change the tree from their hooks.
-        foreach (var component in obj.ComponentList.ToArray())
+        // Copies guard against components that change the tree from their hooks; rented, since pooled
+        // objects are switched on and off every frame.
+        var components = obj.ComponentList;
+        int count = components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(copy);
+        try
         {
-            if (component.IsDestroyed) continue;
-            if (active) Wake(component);
-            else if (component is Behaviour b) Disable(b);
-            if (obj.ActiveInHierarchy != active) return; // a hook switched it back
+            for (int i = 0; i < count; i++)
+            {
+                var component = copy[i];
+                if (component.IsDestroyed) continue;
+                if (active) Wake(component);
+                else if (component is Behaviour b) Disable(b);
+                if (obj.ActiveInHierarchy != active) return; // a hook switched it back
+            }
         }
-        foreach (var child in obj.Transform.ChildList.ToArray()) UpdateActivation(child.SceneObject);
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Component>.Shared.Return(copy);
+        }
+        var children = obj.Transform.ChildList;
+        count = children.Count;
+        if (count == 0) return;
+        var childCopy = ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(childCopy);
+        try
+        {
+            for (int i = 0; i < count; i++) UpdateActivation(childCopy[i].SceneObject);
+        }
+        finally
+        {
+            Array.Clear(childCopy, 0, count);
+            ArrayPool<Transform>.Shared.Return(childCopy);
+        }
     }
 
     public void RunStarts()
@@ -94,7 +123,7 @@ internal sealed class LifeCycle
             b.StartQueued = false;
             if (b.IsDestroyed || !b.IsEnabledInLife || b.Started) continue;
             b.Started = true;
-            Guard(b, "start", b.RunStart);
+            Guard(b, Hook.Start);
         }
         _startRunning.Clear();
     }
@@ -175,7 +204,7 @@ internal sealed class LifeCycle
         foreach (var c in obj.ComponentList.ToArray())
         {
             if (c.IsDestroyed || !c.Created) continue;
-            Guard(c, "destroy", c.RunDestroy);
+            Guard(c, Hook.Destroy);
         }
         foreach (var child in obj.Transform.ChildList.ToArray()) DestroyHooks(child.SceneObject);
     }
@@ -192,7 +221,7 @@ internal sealed class LifeCycle
     {
         if (component.IsDestroyed || !component.IsAttached) return;
         if (component is Behaviour b) Disable(b);
-        if (component.Created) Guard(component, "destroy", component.RunDestroy);
+        if (component.Created) Guard(component, Hook.Destroy);
         component.IsDestroyed = true;
         component.SceneObject.ComponentList.Remove(component);
     }
@@ -214,6 +243,34 @@ internal sealed class LifeCycle
             if (c is Behaviour b) into.Add(b);
         foreach (var child in obj.Transform.ChildList) Collect(child.SceneObject, into);
     }
+
+    private enum Hook { Create, Enable, Disable, Start, Destroy }
+
+    // A hook named by kind rather than passed as a delegate: a method group would make a new delegate at every call.
+    private void Guard(Component c, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Create: c.RunCreate(); break;
+                case Hook.Enable: c.RunEnable(); break;
+                case Hook.Disable: c.RunDisable(); break;
+                case Hook.Start: ((Behaviour)c).RunStart(); break;
+                case Hook.Destroy: c.RunDestroy(); break;
+            }
+        }
+        catch (Exception e) { _context.Log.Error($"{HookName(hook)} of {c} failed: {e}"); }
+    }
+
+    private static string HookName(Hook hook) => hook switch
+    {
+        Hook.Create => "create",
+        Hook.Enable => "enable",
+        Hook.Disable => "disable",
+        Hook.Start => "start",
+        _ => "destroy",
+    };
 
     private void Guard(Component c, string what, Action hook)
     {

@@ -18,7 +18,9 @@ public abstract partial class ObjBase
             var material = renderer.Material!;
             material.Color = material.Color.WithAlpha(a);
         }
-        foreach (var child in obj.Transform.Children) SetAlpha(child.SceneObject, a);
+        // By index: the read-only view of the children would box an enumerator on every call, and puffs fade every frame.
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) SetAlpha(t.GetChild(i).SceneObject, a);
     }
 
     public float GetAlpha() => GetAlpha(SceneObject);

@@ -68,7 +68,12 @@ public sealed class TextureMapPlist
             return null;
         }
         if (itemName is null) return null;
-        if (_items.TryGetValue(itemName, out var cached)) return cached;
+        return _items.TryGetValue(itemName, out var cached) ? cached : ReadItem(itemName);
+    }
+
+    // Apart from the look-up: the closure that reports a slip would otherwise be made on every call, found or not.
+    private TextureMapItem? ReadItem(string itemName)
+    {
         if (Frames is not { } frames || !frames.TryGetValue(itemName, out var value)) return null;
         if (value is not Dictionary<string, object> frame)
         {

@@ -18,6 +18,9 @@ public class ObjectExplosionSprite : ObjectExplosion
     // The kinds of piece the page's pool keeps; every sprite piece is built alike and dressed as it is taken.
     private static readonly object PlainPiece = new();
     private static readonly object CollidablePiece = new();
+    // Held once: a method group chosen by a condition would make a new delegate for every piece.
+    private static readonly Func<ParticlePool, SceneObject> MakePlainPiece = MakePlain;
+    private static readonly Func<ParticlePool, SceneObject> MakeCollidablePiece = MakeCollidable;
 
     public bool killOnExplode = true;
     public string pieceName = "";
@@ -60,7 +63,7 @@ public class ObjectExplosionSprite : ObjectExplosion
 
     private void MakePiece(int i, Vector3 point, Material material, ParticlePool pieces)
     {
-        var piece = pieces.Take(collidablePieces ? CollidablePiece : PlainPiece, collidablePieces ? MakeCollidable : MakePlain);
+        var piece = pieces.Take(collidablePieces ? CollidablePiece : PlainPiece, collidablePieces ? MakeCollidablePiece : MakePlainPiece);
         piece.Name = PieceName(i);
         piece.GetComponent<MeshRenderer>()!.SharedMaterial = material;
         var sprite = piece.GetComponent<SpriteTextureMap2D>()!;
