@@ -78,16 +78,22 @@ public sealed class ExplosionTests : IDisposable
     }
 
     [Fact]
-    public void An_exploded_object_that_is_to_go_hides_and_reports_and_goes_its_pieces_stay()
+    public void An_exploded_object_that_is_to_go_reports_and_goes_leaving_its_pieces_and_its_crash_picture()
     {
-        var burst = Burst(Vector3.Zero, b => (b.startMessage, b.onTapMessage, b.onExplodeMessage) = ("BANG", "HIT", "GONE"));
+        var at = new Vector3(-120, 40, 0);
+        var burst = Burst(at, b => (b.startMessage, b.onTapMessage, b.onExplodeMessage, b.crashSpriteName) = ("BANG", "HIT", "GONE", "trimmed"));
 
         ObjBase.SendMessageDown("BANG");
+        Assert.False(burst.GetComponent<MeshRenderer>()!.Enabled);
         Host.Step(2);
 
         Assert.True(burst.SceneObject.IsDestroyed);
         Assert.Equal(["BANG", "HIT", "GONE"], _field.Listener.Caught);
         Assert.Equal(20, Pieces().Count);
+        var crash = _field.Page.Transform.Find("pot crash")!.SceneObject;
+        Assert.Equal(at, crash.Transform.Position);
+        Assert.Equal("trimmed.png", crash.GetComponent<Saucery.Presentation.SpriteTextureMap2D>()!.pictureName);
+        Assert.NotNull(crash.GetComponent<Saucery.Presentation.SpriteTextureMap2D>()!.getMapItem());
     }
 
     [Fact]
