@@ -71,6 +71,9 @@ public sealed class Rigidbody : Behaviour
 
     public float AngularDrag { get; set; } = 0.05f;
 
+    /// <summary>The fastest spin, in degrees per second: a hard push turns a thing quickly, never into a blur.</summary>
+    public float MaxAngularVelocity { get; set; } = 7f * 180f / MathF.PI;
+
     /// <summary>In world units per second.</summary>
     public Vector3 Velocity
     {
@@ -114,7 +117,10 @@ public sealed class Rigidbody : Behaviour
         if (_body is not null && force != Vector3.Zero) _body.Awake = true;
     }
 
-    /// <summary>A turning push about the view axis for the next step, in mass × world units² per second squared.</summary>
+    /// <summary>
+    /// A turning push about the view axis for the next step, in the simulation's own measure (mass × metres²
+    /// per second², a metre being <see cref="BodyWorld.UnitsPerMeter"/> world units), as designers give it.
+    /// </summary>
     public void AddTorque(Vector3 torque)
     {
         if (float.IsFinite(torque.Z)) _torque += torque.Z;
@@ -223,6 +229,8 @@ public sealed class Rigidbody : Behaviour
         if (moved || turned)
         {
             BodyShapes.Place(_body, Transform);
+            // Put somewhere new, a body that dozed off where it lay falls again, unless it was told to sleep.
+            if (!_sleepWanted && _body.BodyType == BodyType.Dynamic) _body.Awake = true;
             if (_pin is not null) _pin.SetTransform(_body.Position, 0);
         }
         _written.Z = p.Z;
@@ -236,7 +244,7 @@ public sealed class Rigidbody : Behaviour
         if (_force.X != 0 || _force.Y != 0)
             _body.ApplyForce(BodyWorld.ToPhysics(new Vector2(_force.X, _force.Y)));
         if (_torque != 0)
-            _body.ApplyTorque(_torque / (BodyWorld.UnitsPerMeter * BodyWorld.UnitsPerMeter) * MathF.PI / 180f);
+            _body.ApplyTorque(_torque);
     }
 
     /// <summary>After a frame's steps: the object takes the body's place and turn; depth moves on its own.</summary>
@@ -255,6 +263,8 @@ public sealed class Rigidbody : Behaviour
             _body.SetTransform(pos, _body.Rotation);
             _body.LinearVelocity = v;
         }
+        float maxSpin = Math.Max(0, MaxAngularVelocity) * MathF.PI / 180f;
+        if (MathF.Abs(_body.AngularVelocity) > maxSpin) _body.AngularVelocity = MathF.CopySign(maxSpin, _body.AngularVelocity);
         var xy = BodyWorld.FromPhysics(_body.Position);
         float z = _written.Z;
         if ((_constraints & RigidbodyConstraints.FreezePositionZ) == 0 && _body.BodyType == BodyType.Dynamic)
@@ -300,6 +310,7 @@ public sealed class Rigidbody : Behaviour
         t._constraints = _constraints;
         t.Drag = Drag;
         t.AngularDrag = AngularDrag;
+        t.MaxAngularVelocity = MaxAngularVelocity;
         t._sleepWanted = _sleepWanted;
     }
 }
