@@ -27,6 +27,9 @@ public class ObjectFall : TouchObject, ICollisionListener
     public float lifeTime = -1f;
     public bool killOutside;
 
+    /// <summary>A broadcast that wakes a sleeping body as a touch does: the apples let go when their tree is shaken.</summary>
+    public string messageToWake = "";
+
     [RuntimeOnly] public bool useGravity;
     [RuntimeOnly] public float startTime = -1f;
     [RuntimeOnly] public Vector2 lastTouchPos = NULL_VECTOR2;
@@ -48,6 +51,18 @@ public class ObjectFall : TouchObject, ICollisionListener
     }
 
     public override void onTouchAction() => _touched = true;
+
+    public override void CatchMessage(string message)
+    {
+        if (!string.IsNullOrEmpty(messageToWake) && message == messageToWake) Wake();
+    }
+
+    private void Wake()
+    {
+        if (!sleepOnStart || !Body.IsSleeping) return;
+        Body.WakeUp();
+        startTime = Time.Now;
+    }
 
     public override void Update_This()
     {
@@ -84,12 +99,8 @@ public class ObjectFall : TouchObject, ICollisionListener
 
     private void Fling()
     {
+        Wake();
         var body = Body;
-        if (sleepOnStart && body.IsSleeping)
-        {
-            body.WakeUp();
-            startTime = Time.Now;
-        }
         var s = getTouchPointScreen();
         if (lastTouchPos != NULL_VECTOR2 && s != NULL_VECTOR2 && Time.Delta > 0)
         {
