@@ -1,3 +1,4 @@
+using System.Numerics;
 using Saucery.Engine;
 using Saucery.Framework;
 
@@ -19,6 +20,6 @@ public class ObjectOnScreen : ObjBase
         var p = Transform.Position;
         float x = MessageRules.Wrap(p.X, halfW, dx), y = MessageRules.Wrap(p.Y, halfH, dy);
         // Only x and y wrap; the object keeps its depth among the others.
-        if (x != p.X || y != p.Y) Transform.Position = new System.Numerics.Vector3(x, y, p.Z);
+        if (x != p.X || y != p.Y) Transform.Position = new Vector3(x, y, p.Z);
     }
 }

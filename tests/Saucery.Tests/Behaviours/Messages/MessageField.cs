@@ -1,3 +1,4 @@
+using System.Numerics;
 using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.Tests.Behaviours.Drag;
@@ -38,12 +39,12 @@ internal sealed class MessageField : IDisposable
     }
 
     /// <summary>As <see cref="Make"/>, on a touchable 100 × 100 box at a world point.</summary>
-    public T Box<T>(System.Numerics.Vector3 at, Action<T>? set = null, float size = 100, string name = "box") where T : Component, new()
+    public T Box<T>(Vector3 at, Action<T>? set = null, float size = 100, string name = "box") where T : Component, new()
     {
         var obj = Drag.Game.Make(name, ObjBase.Root);
         obj.SetActive(false);
         obj.Transform.Position = at;
-        obj.AddComponent<BoxCollider>().Size = new System.Numerics.Vector3(size, size, 1);
+        obj.AddComponent<BoxCollider>().Size = new Vector3(size, size, 1);
         var c = obj.AddComponent<T>();
         set?.Invoke(c);
         obj.SetActive(true);
