@@ -30,6 +30,24 @@ public abstract class Collider : Behaviour
     /// <summary>How bodies grip and bounce on it; null is a little friction and no bounce.</summary>
     public PhysicsMaterial? Material { get; set; }
 
+    /// <summary>The material's bounce, as scenes set it.</summary>
+    public float Bounciness
+    {
+        get => Material?.Bounciness ?? 0;
+        set => (Material ??= new PhysicsMaterial()).Bounciness = value;
+    }
+
+    /// <summary>The material's grip, still and sliding alike, as scenes set it.</summary>
+    public float Friction
+    {
+        get => Material?.DynamicFriction ?? new PhysicsMaterial().DynamicFriction;
+        set
+        {
+            Material ??= new PhysicsMaterial();
+            Material.StaticFriction = Material.DynamicFriction = value;
+        }
+    }
+
     /// <summary>Distance along the ray at which a sphere of the radius first touches the shape, or null.</summary>
     public abstract float? Cast(Ray ray, float radius);
 

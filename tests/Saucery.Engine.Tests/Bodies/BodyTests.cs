@@ -92,6 +92,19 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_without_a_collider_has_mass_but_no_surface()
+    {
+        using var host = Hosts.Bare();
+        var link = new SceneObject(host.Context, "link").AddComponent<Rigidbody>();
+        var contacts = link.SceneObject.AddComponent<Contacts>();
+        Floor(host, -100);
+        host.StepSeconds(1f);
+        Assert.True(link.Transform.Position.Y < -300, "it fell through the floor");
+        Assert.Empty(contacts.Hits);
+        Assert.Empty(contacts.Entered);
+    }
+
+    [Fact]
     public void A_paused_scene_holds_its_bodies_and_lets_them_go_on_from_the_same_speed()
     {
         using var host = Hosts.Bare();

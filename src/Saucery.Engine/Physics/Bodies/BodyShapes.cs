@@ -15,7 +15,7 @@ namespace Saucery.Engine;
 /// </summary>
 internal static class BodyShapes
 {
-    /// <summary>A body with no collider still needs a little mass to move: a disc this wide.</summary>
+    /// <summary>A body with no collider still needs a little mass to move: a disc this wide, which touches nothing.</summary>
     public const float BareRadius = 5f;
 
     private sealed class Fit
@@ -79,13 +79,14 @@ internal static class BodyShapes
         {
             var fixture = body.CreateFixture(shape);
             fixture.Tag = collider;
+            // A body with no collider has no surface: its disc only carries the mass, and touches nothing.
+            fixture.IsSensor = collider is null;
             if (collider is null) continue;
             fixture.IsSensor = collider.IsTrigger;
             var material = collider.Material;
             fixture.Friction = material?.DynamicFriction ?? PhysicsMaterialDefaults.Friction;
             fixture.Restitution = material?.Bounciness ?? 0;
         }
-        // A body without a collider has no fixture anyone could be told about; its disc is untagged.
         if (body.BodyType == BodyType.Dynamic) body.ResetMassData();
     }
 

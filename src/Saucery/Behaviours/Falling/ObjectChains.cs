@@ -79,11 +79,12 @@ public class ObjectChains : ObjBase
         Connect(chainLast, coreObject, body);
     }
 
-    // The link's whole-texture sprite, else its atlas picture as drawn, else its scale.
+    // The link's whole-texture sprite, else its atlas picture (built now: a fresh copy draws from its first frame on), else its scale.
     private static float LinkHeight(SceneObject link)
     {
         if (link.GetComponent<Sprite2D>() is { } sprite) return sprite.getSize().Y * MathF.Abs(link.Transform.LossyScale.Y);
-        if (VisiblePicture.OwnRect(link) is { } rect) return rect.Height;
+        link.GetComponent<SpriteTextureMap2D>()?.rebuild();
+        if (VisiblePicture.OwnRect(link) is { Height: > 0 } rect) return rect.Height;
         return link.Transform.LocalScale.Y;
     }
 }

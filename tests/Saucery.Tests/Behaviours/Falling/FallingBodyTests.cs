@@ -1,4 +1,5 @@
 using System.Numerics;
+using Saucery.Behaviours.Animations;
 using Saucery.Behaviours.Falling;
 using Saucery.Engine;
 using Saucery.Framework;
@@ -216,5 +217,24 @@ public sealed class FallingBodyTests : IDisposable
         float after = lamp.Transform.EulerAngles.Z;
         after = MathF.Abs(after > 180 ? after - 360 : after);
         Assert.True(after < before - 5, $"from {before} to {after}");
+    }
+
+    [Fact]
+    public void A_dozing_page_holds_its_swinging_things_and_the_waking_touch_lets_them_go_on()
+    {
+        var page = _field.Game.Make("page");
+        page.AddComponent<ObjectDoze>().dozeAfter = 1f;
+        var ball = Ball(new Vector3(300, 300, 0));
+        ball.Transform.SetParent(page.Transform);
+        Host.StepSeconds(1.1f);
+        var held = ball.Transform.Position;
+        Host.StepSeconds(2f);
+        Assert.Equal(held, ball.Transform.Position);
+
+        _field.Input.TouchBegin(0, DragField.Screen(-400, -300));
+        Host.Step();
+        _field.Input.TouchEnd(0);
+        Host.StepSeconds(0.3f);
+        Assert.True(ball.Transform.Position.Y < held.Y - 20);
     }
 }
