@@ -34,6 +34,7 @@ hand_written=(
   "content/resources/PATH-LINE.json"
   "content/resources/CATERPILLAR.json"
   "content/resources/THROW-*.json"
+  "content/resources/CHAIN-*.json"
   "content/resources/anim/slingshot-pull.anim"
   "content/resources/anim/launcher-windup.anim"
   "content/resources/materials/progress-circle.json"

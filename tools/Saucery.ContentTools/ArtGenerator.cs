@@ -26,5 +26,6 @@ public static class ArtGenerator
         Art.ThrowArt.Write(Path.Combine(artDir, "throw"));
         Art.IconArt.Write(artDir, resourcesDir);
         Art.RiddleArt.Write(Path.Combine(artDir, "riddles"));
+        Art.EffectsArt.Write(Path.Combine(artDir, "effects"));
     }
 }

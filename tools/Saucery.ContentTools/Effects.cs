@@ -16,6 +16,7 @@ public static partial class Effects
             ("snap", Snap), ("picture", Picture), ("flip", Flip),
             ("catch", Catch), ("bump", Bump),
             ("plop", Plop), ("munch", Munch),
+            ("rain", Rain), ("rustle", Rustle), ("confetti", Confetti), ("thud", Thud), ("sizzle", Sizzle), ("creak", Creak), ("rustle-tree", RustleTree),
         };
         string temp = Path.Combine(Path.GetTempPath(), "saucery-fx");
         Directory.CreateDirectory(temp);

@@ -118,7 +118,7 @@ public sealed class EngineContext : IDisposable
         return (T)state;
     }
 
-    /// <summary>One frame: input, main-thread work, first frames, per-frame steps, timed sequences, tweens, destruction, loads.</summary>
+    /// <summary>One frame: input, main-thread work, first frames, per-frame steps, bodies, timed sequences, tweens, destruction, loads.</summary>
     public void Step(float deltaSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -131,6 +131,7 @@ public sealed class EngineContext : IDisposable
             MainThread.RunPending(Log);
             Life.RunStarts();
             Life.RunUpdates();
+            Scenes.StepBodies(Time.Delta);
             Coroutines.Step();
             Tweens.Step(Time.Delta);
             Audio.Update();

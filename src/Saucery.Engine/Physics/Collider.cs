@@ -8,16 +8,67 @@ public abstract class Collider : Behaviour
     /// <summary>Triggers are hit by rays too; the flag is for contact behaviours.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// Bodies bump into it (a floor, a wall), or, as a trigger, are reported entering it. Colliders are touch
+    /// areas only unless they are solid or belong to an object with a <see cref="Rigidbody"/>.
+    /// </summary>
+    public bool Solid
+    {
+        get => _solid;
+        set
+        {
+            if (_solid == value) return;
+            _solid = value;
+            if (!IsAttached || !IsActiveAndEnabled) return;
+            if (value) SceneObject.Scene?.Bodies.AddSolid(this);
+            else if (SceneObject.Scene is { HasBodies: true } scene) scene.Bodies.RemoveSolid(this);
+        }
+    }
+
+    private bool _solid;
+
+    /// <summary>How bodies grip and bounce on it; null is a little friction and no bounce.</summary>
+    public PhysicsMaterial? Material { get; set; }
+
+    /// <summary>The material's bounce, as scenes set it.</summary>
+    public float Bounciness
+    {
+        get => Material?.Bounciness ?? 0;
+        set => (Material ??= new PhysicsMaterial()).Bounciness = value;
+    }
+
+    /// <summary>The material's grip, still and sliding alike, as scenes set it.</summary>
+    public float Friction
+    {
+        get => Material?.DynamicFriction ?? new PhysicsMaterial().DynamicFriction;
+        set
+        {
+            Material ??= new PhysicsMaterial();
+            Material.StaticFriction = Material.DynamicFriction = value;
+        }
+    }
+
     /// <summary>Distance along the ray at which a sphere of the radius first touches the shape, or null.</summary>
     public abstract float? Cast(Ray ray, float radius);
 
-    protected override void OnEnable() => Context.Physics.Add(this);
+    protected override void OnEnable()
+    {
+        Context.Physics.Add(this);
+        if (_solid) SceneObject.Scene?.Bodies.AddSolid(this);
+    }
 
-    protected override void OnDisable() => Context.Physics.Remove(this);
+    protected override void OnDisable()
+    {
+        Context.Physics.Remove(this);
+        if (_solid && SceneObject.Scene is { HasBodies: true } scene) scene.Bodies.RemoveSolid(this);
+    }
 
     protected internal override void CopyTo(Component target, CloneMap map)
     {
-        ((Collider)target).IsTrigger = IsTrigger;
+        var t = (Collider)target;
+        t.IsTrigger = IsTrigger;
+        t._solid = _solid;
+        t.Material = Material?.Clone();
         CopyShape((Collider)target);
     }
 

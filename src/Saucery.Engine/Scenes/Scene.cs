@@ -13,6 +13,16 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => RootList;
 
+    private BodyWorld? _bodies;
+
+    /// <summary>The scene's rigid bodies, made when the first one needs it.</summary>
+    public BodyWorld Bodies => _bodies ??= new BodyWorld(this);
+
+    internal bool HasBodies => _bodies is not null;
+
+    /// <summary>While set, the scene's bodies stand still where they are: its page is paused.</summary>
+    public bool PhysicsPaused { get; set; }
+
     /// <summary>Puts a detached tree into this scene, at its root or under a parent (keeping local placement).</summary>
     internal void PlaceRoot(SceneObject obj, Transform? parent)
     {

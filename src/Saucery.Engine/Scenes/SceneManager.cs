@@ -102,6 +102,13 @@ public sealed class SceneManager
         return true;
     }
 
+    /// <summary>Runs each loaded scene's bodies for a frame.</summary>
+    internal void StepBodies(float delta)
+    {
+        for (int i = 0; i < _scenes.Count; i++)
+            if (_scenes[i].HasBodies) _scenes[i].Bodies.Advance(delta);
+    }
+
     /// <summary>Runs at the end of each frame: deferred loads, then a batch of each asynchronous load.</summary>
     internal void EndOfFrame()
     {

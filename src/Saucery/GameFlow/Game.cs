@@ -144,14 +144,22 @@ public abstract partial class Game : ObjBase
         {
             paused = true;
             pauseTime = now;
+            HoldBodies(true);
             onPauseStart();
         }
         else if (paused && pauseCount <= 0)
         {
             paused = false;
             startTime += now - pauseTime; // a pause is not playing time
+            HoldBodies(false);
             onPauseEnd();
         }
+    }
+
+    // The page's falling and swinging things stand still under a menu, as its clock does.
+    private void HoldBodies(bool hold)
+    {
+        if (SceneObject.Scene is { } scene) scene.PhysicsPaused = hold;
     }
 
     private void ShowStars()

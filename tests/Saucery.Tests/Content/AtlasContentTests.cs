@@ -52,6 +52,24 @@ public sealed class AtlasContentTests
 
     private static bool IsPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0;
 
+    /// <summary>
+    /// The rain is laid tile by tile over the screen: a frame trimmed of a clear edge would be drawn
+    /// smaller or off centre, and the tiles would no longer meet.
+    /// </summary>
+    [Theory]
+    [InlineData("rain-1.png")]
+    [InlineData("rain-2.png")]
+    public void The_rain_frames_keep_their_whole_tile(string frame)
+    {
+        using var game = new GameHost(withCamera: false, realContent: true);
+        var item = ResourceManager.getAtlas("effects").getItem(frame);
+        Assert.NotNull(item);
+        var tile = new System.Numerics.Vector2(512, 384);
+        Assert.Equal(tile, item.spriteSourceSize);
+        Assert.Equal(tile, item.spriteSize);
+        Assert.Equal(System.Numerics.Vector2.Zero, item.spriteOffset);
+    }
+
     [Fact]
     public void The_interface_atlas_holds_what_the_framework_draws()
     {

@@ -27,6 +27,16 @@ public sealed class NullListContentTests
         { "GameThrowAuto", "progressBarNames" },
         { "GameThrowAuto", "launcherNames" },
         { "GameThrowAuto", "audioOnThrow" },
+        { "ObjectMessageCollector", "messagesToCollect" },
+        { "ObjectMessageOnPosition", "objNames" },
+        { "ObjectMessageOnPosition", "positions" },
+        { "ObjectMessageOnTimeGenerator", "messageList" },
+        { "ObjectMessageOnTimeGenerator", "timeList" },
+        { "ObjectMessageSender", "onTapMessageSet" },
+        { "ObjectMessageSetGenerator", "messagesToThrow" },
+        { "ObjectOnCollideMessage", "ignoredNames" },
+        { "ObjectStates", "stateNames" },
+        { "ObjectStates", "stateSwitchMessages" },
     };
 
     [Theory]

@@ -107,6 +107,27 @@ public sealed class GameTests : IDisposable
     }
 
     [Fact]
+    public void The_pages_bodies_stand_still_under_the_pause_menu_and_fall_on_after_it()
+    {
+        var page = Playing();
+        var ball = _game.Make("ball", page.SceneObject);
+        ball.Transform.Position = new System.Numerics.Vector3(0, 300, 0);
+        ball.AddComponent<Rigidbody>();
+        _game.Host.StepSeconds(0.3f);
+        _game.Host.Input.KeyPress(Key.Escape);
+        Assert.True(_game.Host.StepUntil(() => page.paused));
+        var held = ball.Transform.Position;
+
+        _game.Host.StepSeconds(3f);
+        Assert.Equal(held, ball.Transform.Position);
+
+        _game.Host.ClickWorld(ObjBase.findWithNameDeep(OpenMenu("MENU-PAUSE")!, "button-back")!.Transform.Position);
+        Assert.True(_game.Host.StepUntil(() => !page.paused));
+        _game.Host.StepSeconds(0.2f);
+        Assert.True(ball.Transform.Position.Y < held.Y - 20);
+    }
+
+    [Fact]
     public void Escape_on_the_win_menu_goes_to_the_map_without_a_pause_menu()
     {
         var page = Playing();

@@ -18,6 +18,7 @@ public class ObjectDoze : ObjBase
     [RuntimeOnly] public float lastActiveTime;
     [RuntimeOnly] public List<Sleeper> sleepers = new();
     [RuntimeOnly] public List<ObjBase> frozenByDoze = new();
+    [RuntimeOnly] public bool heldBodies;
 
     /// <summary>A frame animation put to sleep, and how it was running.</summary>
     public sealed record Sleeper(AnimatedSprite Anim, string CadersName, int Dir, int CurrCader);
@@ -54,6 +55,12 @@ public class ObjectDoze : ObjBase
         }
         Tween.Pause(SceneObject, includeChildren: true);
         Freeze(true);
+        // Swinging lanterns and rolling apples rest too, or the dozing page would go on drawing.
+        if (SceneObject.Scene is { PhysicsPaused: false } scene)
+        {
+            scene.PhysicsPaused = true;
+            heldBodies = true;
+        }
         Context.Log.Info("doze: " + SceneObject.Name + " dozes off");
     }
 
@@ -72,6 +79,8 @@ public class ObjectDoze : ObjBase
         sleepers.Clear();
         Freeze(false);
         Tween.Resume(SceneObject, includeChildren: true);
+        if (heldBodies && SceneObject.Scene is { } scene) scene.PhysicsPaused = false;
+        heldBodies = false;
     }
 
     /// <summary>
