@@ -14,6 +14,8 @@ public class ObjectExplosionSprite : ObjectExplosion
     /// <summary>A scattered piece starts this many whole units from the explosion point, the upper bound excluded.</summary>
     public const int OffsetMin = 5;
     public const int OffsetMax = 40;
+    /// <summary>A collidable piece of a picture not in the atlas still has some size to knock with.</summary>
+    public const float MinPieceRadius = 1f;
 
     // The kinds of piece the page's pool keeps; every sprite piece is built alike and dressed as it is taken.
     private static readonly object PlainPiece = new();
@@ -100,19 +102,44 @@ public class ObjectExplosionSprite : ObjectExplosion
         }
         piece.Transform.LocalScale = Transform.LocalScale * factor;
         var velocity = direction * Uniform(pieceSpeed / 2, pieceSpeed);
-        Fly(piece, velocity, pieces);
+        if (collidablePieces) Throw(piece, sprite, velocity, pieces);
+        else Fly(piece, velocity, pieces);
+    }
+
+    /// <summary>A collidable piece flies as a rigid body, round as its picture is wide.</summary>
+    private void Throw(SceneObject piece, SpriteTextureMap2D sprite, Vector2 velocity, ParticlePool pieces)
+    {
+        var drawn = sprite.getSize() * sprite.scale;
+        piece.GetComponent<SphereCollider>()!.Radius = MathF.Max(MathF.Max(drawn.X, drawn.Y) / 2, MinPieceRadius);
+        var flight = piece.GetComponent<ExplosionPiece>()!;
+        flight.pool = pieces;
+        flight.setLifeTime(PieceLife());
+        flight.Restart();
+        var body = piece.GetComponent<Rigidbody>()!;
+        body.Velocity = new Vector3(velocity, 0f);
+        body.AngularVelocity = new Vector3(0f, 0f, spin == SpinType.ROTATE ? PieceSpinSpeed() : 0f);
+        body.WakeUp();
     }
 
     private static SceneObject MakePlain(ParticlePool pool)
     {
         var obj = new SceneObject(pool.Context, "piece");
+        // Woken only once the pool has hung it in its place: a body joins the world of the scene it is in.
+        obj.SetActive(false);
         obj.AddComponent<MeshFilter>();
         obj.AddComponent<MeshRenderer>();
         obj.AddComponent<SpriteTextureMap2D>();
         return obj;
     }
 
-    private static SceneObject MakeCollidable(ParticlePool pool) => MakePlain(pool);
+    private static SceneObject MakeCollidable(ParticlePool pool)
+    {
+        var obj = MakePlain(pool);
+        obj.AddComponent<SphereCollider>();
+        obj.AddComponent<Rigidbody>();
+        obj.AddComponent<ExplosionPiece>();
+        return obj;
+    }
 
     /// <summary>The picture of piece i: numbered in order, or at random when mixed (and whenever the order runs past the last).</summary>
     private string PictureName(int i)

@@ -167,6 +167,45 @@ public sealed class ExplosionTests : IDisposable
     }
 
     [Fact]
+    public void A_collidable_piece_falls_as_a_body_and_goes_once_off_the_screen_the_camera_shows()
+    {
+        var at = new Vector3(480, 0, 0);
+        Burst(at, b => (b.collidablePieces, b.pieceNumber, b.pieceSpeed, b.pieceLifeTime) = (true, 1, 20f, 100f));
+
+        _field.Tap(at);
+        Host.Step(5);
+        var piece = Assert.Single(_field.Pool!.SceneObject.GetComponentsInChildren<ExplosionPiece>());
+        var body = piece.GetComponent<Rigidbody>()!;
+        Assert.True(piece.Transform.Position.X > 400f); // on the 1024-wide screen
+        Assert.True(body.UseGravity);
+        Assert.Equal(ExplosionPiece.PlaneOnly, body.Constraints);
+        Assert.Null(piece.GetComponent<ObjectFallSimple>());
+        float v1 = body.Velocity.Y;
+        Host.StepSeconds(0.25f);
+        float v2 = body.Velocity.Y;
+
+        Assert.Equal(BodyWorld.DefaultGravity.Y, (v2 - v1) / 0.25f, 40f);
+        Assert.True(Host.StepUntil(() => !piece.SceneObject.ActiveSelf, maxFrames: 180), $"still at {piece.Transform.Position}");
+        Assert.True(piece.Transform.Position.Y < -384f);
+        Assert.Equal(1, _field.Pool.FreeCount);
+    }
+
+    [Fact]
+    public void A_ball_that_lands_on_it_explodes_it()
+    {
+        var burst = Burst(Vector3.Zero, b => (b.explodeOnTap, b.explodeOnCollide) = (false, true));
+        burst.GetComponent<BoxCollider>()!.Solid = true;
+        var ball = _field.Game.Make("ball", _field.Page);
+        ball.Transform.Position = new Vector3(0, 200, 0);
+        ball.AddComponent<SphereCollider>().Radius = 20;
+        ball.AddComponent<Rigidbody>();
+
+        Assert.True(Host.StepUntil(() => Pieces().Count > 0, maxFrames: 120));
+        Assert.True(Host.Log.Contains("pot was collided by ball"));
+        Assert.True(burst.toKill);
+    }
+
+    [Fact]
     public void A_contact_explodes_an_object_that_taps_do_not()
     {
         var burst = Burst(Vector3.Zero, b => (b.explodeOnTap, b.explodeOnCollide) = (false, true));
