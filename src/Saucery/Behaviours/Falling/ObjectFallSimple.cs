@@ -34,8 +34,11 @@ public class ObjectFallSimple : TouchObject
     [RuntimeOnly] public bool isDrag;
     [RuntimeOnly] public bool sleep;
     [RuntimeOnly] public float startTime = -1f;
-    /// <summary>When gravity began to pull: the start, or the wake-up of an object that started asleep.</summary>
-    [RuntimeOnly] public float fallStartTime = -1f;
+    /// <summary>
+    /// Seconds gravity has pulled: counted only while the object falls, so one that slept or waited out a
+    /// frozen page goes on at the speed it had, not at one grown all the while.
+    /// </summary>
+    [RuntimeOnly] public float fallTime;
     [RuntimeOnly] public Vector3 thisForce;
     [RuntimeOnly] public Vector3 thisSpeed;
     [RuntimeOnly] public float thisSpin;
@@ -50,7 +53,8 @@ public class ObjectFallSimple : TouchObject
     /// <summary>Starts the fall now, as the first frame does; a piece taken from a pool is started again so.</summary>
     public void Restart()
     {
-        startTime = fallStartTime = Time.Now;
+        startTime = Time.Now;
+        fallTime = 0;
         var p = Transform.Position;
         tapLast = new Vector2(p.X, p.Y);
         sleep = sleepOnStart;
@@ -66,9 +70,7 @@ public class ObjectFallSimple : TouchObject
     public override void onTouchAction()
     {
         isDrag = true;
-        if (!sleep) return;
         sleep = false;
-        fallStartTime = Time.Now;
     }
 
     public override void Update_This()
@@ -148,7 +150,8 @@ public class ObjectFallSimple : TouchObject
 
     private void Move(float dt)
     {
-        float fall = Gravity * (Time.Now - fallStartTime);
+        fallTime += dt;
+        float fall = Gravity * fallTime;
         var delta = new Vector3((thisForce.X + thisSpeed.X) * dt, (thisForce.Y + thisSpeed.Y - fall) * dt, 0f);
         Transform.Position += delta;
         switch (spin)

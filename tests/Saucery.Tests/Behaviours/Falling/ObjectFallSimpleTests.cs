@@ -30,7 +30,7 @@ public sealed class ObjectFallSimpleTests : IDisposable
     /// <summary>The vertical speed over the frame that ends once <paramref name="t"/> seconds of the fall have passed.</summary>
     private float SpeedAt(ObjectFallSimple fall, float t)
     {
-        Host.StepUntil(() => Host.Time.Now - fall.fallStartTime >= t);
+        Host.StepUntil(() => fall.fallTime >= t);
         float y = fall.Transform.Position.Y;
         Host.Step();
         return (fall.Transform.Position.Y - y) / Host.FrameTime;
@@ -46,7 +46,7 @@ public sealed class ObjectFallSimpleTests : IDisposable
         float v1 = SpeedAt(fall, 1f);
         float v2 = SpeedAt(fall, 2f);
 
-        Assert.Equal(steady - 300f, v1, 6f); // within a frame's growth
+        Assert.Equal(steady - 300f, v1, 11f); // within two frames' growth
         Assert.Equal(-300f, v2 - v1, 1f);
         Assert.Equal(0f, fall.Transform.Position.X);
     }
@@ -140,21 +140,31 @@ public sealed class ObjectFallSimpleTests : IDisposable
 
     private static float NormalizedAngle(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 
-    [Fact]
-    public void Asleep_it_waits_where_it_is_and_a_touch_lets_it_fall_from_rest()
+    [Theory]
+    [InlineData(true)]  // asleep until touched
+    [InlineData(false)] // frozen with its page for a while
+    public void Held_still_it_waits_where_it_is_and_then_falls_on_from_the_speed_it_had(bool asleep)
     {
         var at = new Vector3(0, 200, 0);
-        var fall = Fall(at, f => f.sleepOnStart = true);
+        var fall = Fall(at, f =>
+        {
+            (f.sleepOnStart, f.accelerationRate) = (asleep, 0f);
+            if (!asleep) f.freeze();
+        });
 
         Host.StepSeconds(2f);
         Assert.Equal(at, fall.Transform.Position);
 
-        _field.Press(at);
-        _field.Lift();
+        if (asleep)
+        {
+            _field.Press(at);
+            _field.Lift();
+        }
+        else fall.unfreeze();
         float v = SpeedAt(fall, 0f);
 
         Assert.False(fall.sleep);
-        Assert.InRange(v, -80f, 0f); // a fall that had counted the sleep would be 600 units a second already
+        Assert.InRange(v, -20f, 0f); // a fall that had counted the wait would be 600 units a second already
     }
 
     public static TheoryData<float, float, float, bool> Outside => new()
