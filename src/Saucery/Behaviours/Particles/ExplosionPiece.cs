@@ -40,8 +40,6 @@ public class ExplosionPiece : ObjBase
 
     protected override void OnUpdate()
     {
-        // A frozen page holds its bodies still; the piece's life waits with them.
-        if (frozen) return;
         dTime += Time.Delta;
         if (dTime >= lifeTime || ObjectFallSimple.IsOutside(Transform.Position, 0f)) ParticlePool.Release(pool, SceneObject);
     }

@@ -92,6 +92,27 @@ public sealed class ObjectFallSimpleTests : IDisposable
     }
 
     [Fact]
+    public void Lifting_a_finger_ends_the_pull_even_by_the_screen_corner_and_the_pull_lies_in_the_screen_plane()
+    {
+        // Near the lower-left corner a lifted finger's point would jump less than 40 pixels; deep in the view,
+        // a depth in the force would shorten the pull under its limit.
+        var at = new Vector3(-495, -370, 40);
+        var fall = Fall(at, f => f.accelerationRate = 0.001f);
+        var finger = Host.ToScreen(at);
+
+        _field.Input.TouchBegin(0, finger);
+        _field.Input.TouchMove(0, finger + new Vector2(5, 5));
+        Host.Step(3);
+        Assert.True(fall.isDrag);
+        Assert.Equal(50f, new Vector2(fall.thisForce.X, fall.thisForce.Y).Length(), 2);
+
+        _field.Input.TouchEnd(0);
+        Host.Step(2);
+
+        Assert.False(fall.isDrag);
+    }
+
+    [Fact]
     public void A_finger_point_that_jumps_ends_the_pull()
     {
         var fall = Fall(Vector3.Zero);
