@@ -187,12 +187,32 @@ public class BodyTests
         using var host = Hosts.Bare();
         var ball = Ball(host, Vector3.Zero);
         ball.Sleep();
+        ball.Constraints = (RigidbodyConstraints)56; // changing how it may move does not wake it
+        ball.Mass = 3;
         host.StepSeconds(0.5f);
         Assert.Equal(Vector3.Zero, ball.Transform.Position);
         Assert.True(ball.IsSleeping);
         ball.WakeUp();
         host.StepSeconds(0.5f);
         Assert.True(ball.Transform.Position.Y < -50);
+    }
+
+    [Fact]
+    public void Sleepers_side_by_side_stay_asleep_until_a_falling_body_knocks_one()
+    {
+        using var host = Hosts.Bare();
+        var left = Ball(host, new Vector3(-25, 0, 0));
+        var right = Ball(host, new Vector3(25, 3, 0)); // near enough that their bounds overlap
+        left.Sleep();
+        right.Sleep();
+        host.StepSeconds(1f);
+        Assert.Equal(new Vector3(-25, 0, 0), left.Transform.Position);
+        Assert.Equal(new Vector3(25, 3, 0), right.Transform.Position);
+
+        Ball(host, new Vector3(30, 200, 0));
+        host.StepSeconds(1f);
+        Assert.True(right.Transform.Position.Y < -100, "knocked off, it fell");
+        Assert.Equal(new Vector3(-25, 0, 0), left.Transform.Position);
     }
 
     [Fact]

@@ -19,7 +19,8 @@ public sealed class TouchAreaContentTests : IDisposable
     public static readonly string[] ExtraScenes =
         ["maze", "craft-simple", "catch", "collection", "select-and-move", "pairs", "throw", "throw-auto", "riddles"];
 
-    public static readonly string[] ShellPages = ["gdrp", "main", "index", "end"];
+    // Pages with no play of their own, looked at as they stand: the shell's and the showcase.
+    public static readonly string[] ShellPages = ["gdrp", "main", "index", "end", "showcase"];
 
     private readonly HeadlessHost _host = RealLevels.Host();
     private readonly TouchCoverage _coverage = new();

@@ -55,6 +55,7 @@ internal static class BodyShapes
         int key = Key(fit.All, only is not null, scale, mass);
         if (fit.Key == key && body.FixtureList.Count > 0) return;
         fit.Key = key;
+        bool asleep = !body.Awake; // a new fixture's sensor flag wakes the body; a new shape alone should not
         var colliders = only is not null ? fit.All : Enabled(fit.All);
 
         for (int i = body.FixtureList.Count - 1; i >= 0; i--) body.Remove(body.FixtureList[i]);
@@ -88,6 +89,7 @@ internal static class BodyShapes
             fixture.Restitution = material?.Bounciness ?? 0;
         }
         if (body.BodyType == BodyType.Dynamic) body.ResetMassData();
+        if (asleep && body.BodyType == BodyType.Dynamic) body.Awake = false;
     }
 
     private static Collider[] Enabled(Collider[] all)

@@ -104,6 +104,8 @@ public sealed class BodyWorld
             World.Step(FixedStep);
             Steps++;
         }
+        KnockSleepersAwake();
+        foreach (var body in _bodies) body.HoldAsleep();
         foreach (var body in _bodies) body.AfterStep(steps * FixedStep);
         World.ClearForces();
         foreach (var body in _bodies) body.ClearForces();
@@ -125,6 +127,23 @@ public sealed class BodyWorld
             BodyShapes.Refit(body, collider.SceneObject, collider, density: 0);
         }
     }
+
+    private void KnockSleepersAwake()
+    {
+        foreach (var (a, b, _, _, sensor) in _begun)
+        {
+            if (sensor) continue;
+            var ra = Owner(a);
+            var rb = Owner(b);
+            if (ra is { HeldAsleep: true } && Moving(rb)) ra.KnockAwake();
+            if (rb is { HeldAsleep: true } && Moving(ra)) rb.KnockAwake();
+        }
+    }
+
+    private static Rigidbody? Owner(Fixture f) =>
+        f.Body.BodyType == BodyType.Static ? null : (f.Tag as Collider)?.SceneObject.GetComponent<Rigidbody>();
+
+    private static bool Moving(Rigidbody? r) => r is { HeldAsleep: false, Body: { BodyType: not BodyType.Static, Awake: true } };
 
     private bool OnBeginContact(Contact contact)
     {

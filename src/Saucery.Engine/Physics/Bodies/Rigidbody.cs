@@ -26,6 +26,8 @@ public sealed class Rigidbody : Behaviour
     private float _torque;
     private Vector3 _written;
     private float _writtenAngle;
+    private nkast.Aether.Physics2D.Common.Vector2 _heldAt;
+    private float _heldAngle;
     private Body? _pin;
     private RevoluteJoint? _pinJoint;
 
@@ -183,6 +185,7 @@ public sealed class Rigidbody : Behaviour
     private void ApplyType()
     {
         if (_body is null) return;
+        bool asleep = !_body.Awake;
         bool still = (_constraints & RigidbodyConstraints.FreezeAll) == RigidbodyConstraints.FreezeAll;
         var type = _kinematic ? BodyType.Kinematic : still ? BodyType.Static : BodyType.Dynamic;
         if (_body.BodyType != type) _body.BodyType = type;
@@ -192,6 +195,8 @@ public sealed class Rigidbody : Behaviour
                == (RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionY);
         if (pinned) Pin(); else Unpin();
         if (type == BodyType.Dynamic) Refit();
+        // The simulation wakes a body whose kind or turning changes; a sleeping one stays asleep here.
+        if (asleep && type == BodyType.Dynamic) _body.Awake = false;
     }
 
     // A body held in place but free to turn hangs on a pin at its centre, so joints below it swing properly.
@@ -234,8 +239,31 @@ public sealed class Rigidbody : Behaviour
             if (_pin is not null) _pin.SetTransform(_body.Position, 0);
         }
         _written.Z = p.Z;
+        _heldAt = _body.Position;
+        _heldAngle = _body.Rotation;
         _body.LinearDamping = Math.Max(0, Drag);
         _body.AngularDamping = Math.Max(0, AngularDrag);
+    }
+
+    /// <summary>Told to sleep and not hit since: it stays asleep where it was.</summary>
+    internal bool HeldAsleep => _sleepWanted && _body is { BodyType: BodyType.Dynamic };
+
+    // The simulation wakes a body when another's bounds merely come near it; a body told to sleep waits
+    // for a real knock (or a touch, a force, a new place) instead.
+    internal void HoldAsleep()
+    {
+        if (!HeldAsleep || _body!.Awake == false) return;
+        _body.SetTransformIgnoreContacts(ref _heldAt, _heldAngle);
+        _body.LinearVelocity = default;
+        _body.AngularVelocity = 0;
+        _body.Awake = false;
+    }
+
+    /// <summary>Knocked by a moving body: it wakes for good.</summary>
+    internal void KnockAwake()
+    {
+        _sleepWanted = false;
+        if (_body is not null) _body.Awake = true;
     }
 
     internal void ApplyStepForces()

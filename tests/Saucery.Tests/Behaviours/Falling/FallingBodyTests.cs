@@ -180,8 +180,10 @@ public sealed class FallingBodyTests : IDisposable
         Assert.Equal(t, got, 3);
     }
 
-    [Fact]
-    public void Without_a_tilt_sensor_a_held_finger_steers_and_the_character_faces_its_way_and_leaves_once()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // the mouse held down
+    public void Without_a_tilt_sensor_a_held_finger_steers_and_the_character_faces_its_way_and_leaves_once(bool finger)
     {
         var obj = Ball(Vector3.Zero);
         var walker = obj.AddComponent<ObjectAccelerated>();
@@ -191,16 +193,19 @@ public sealed class FallingBodyTests : IDisposable
         obj.Transform.SetParent(ObjBase.Root!.Transform);
         Host.Step();
 
-        _field.Input.TouchBegin(0, DragField.Screen(0, 0));
+        if (finger) _field.Input.TouchBegin(0, DragField.Screen(0, 0));
+        else _field.Input.MouseDown(DragField.Screen(0, 0));
         Host.Step();
-        _field.Input.TouchMove(0, DragField.Screen(-256, 0)); // half the half-width to the left
+        if (finger) _field.Input.TouchMove(0, DragField.Screen(-256, 0)); // half the half-width to the left
+        else _field.Input.MouseMove(DragField.Screen(-256, 0));
         Host.StepSeconds(0.5f);
         Assert.True(obj.Transform.Position.X < -50, $"at {obj.Transform.Position}");
         Assert.True(obj.Transform.LocalScale.X < 0, "it faces left");
 
         Host.StepSeconds(3f);
         Assert.Equal(1, listener.Caught.Count(m => m == "GONE"));
-        _field.Input.TouchEnd(0);
+        if (finger) _field.Input.TouchEnd(0);
+        else _field.Input.MouseUp();
         Host.Step(2);
         Assert.Equal(0, walker.Body.Velocity.X, 0.01f);
     }
