@@ -35,6 +35,8 @@ hand_written=(
   "content/resources/CATERPILLAR.json"
   "content/resources/THROW-*.json"
   "content/resources/CHAIN-*.json"
+  "content/resources/FX-*.json"
+  "content/resources/anim/rain-fall.anim"
   "content/resources/anim/slingshot-pull.anim"
   "content/resources/anim/launcher-windup.anim"
   "content/resources/materials/progress-circle.json"

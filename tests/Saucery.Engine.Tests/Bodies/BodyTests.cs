@@ -216,6 +216,24 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_copy_of_a_body_starts_as_the_original_was_set()
+    {
+        using var host = Hosts.Bare();
+        var cloud = new SceneObject(host.Context, "cloud");
+        cloud.SetActive(false);
+        var body = cloud.AddComponent<Rigidbody>();
+        (body.IsKinematic, body.Mass, body.Velocity, body.AngularVelocity) = (true, 2, new Vector3(9, 0, 0), new Vector3(0, 0, 30));
+        var copy = SceneObject.Instantiate(cloud);
+        copy.SetActive(true);
+        host.StepSeconds(1f);
+        var b = copy.GetComponent<Rigidbody>()!;
+        Assert.True(b.IsKinematic);
+        Assert.Equal(2, b.Mass);
+        Assert.Equal(9, copy.Transform.Position.X, 0.5f);
+        Assert.Equal(30, b.AngularVelocity.Z, 0.5f);
+    }
+
+    [Fact]
     public void Bodies_go_with_their_objects_and_their_scene()
     {
         using var host = Hosts.Bare();

@@ -340,5 +340,7 @@ public sealed class Rigidbody : Behaviour
         t.AngularDrag = AngularDrag;
         t.MaxAngularVelocity = MaxAngularVelocity;
         t._sleepWanted = _sleepWanted;
+        t._velocity = Velocity;
+        t._spin = AngularVelocity.Z;
     }
 }

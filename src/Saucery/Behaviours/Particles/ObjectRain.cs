@@ -74,6 +74,23 @@ public class ObjectRain : TouchObject
             if (IsAlive(sprite)) sprite.setAlpha(alpha);
     }
 
+    private float _frozenAt = -1f;
+
+    // A shower caught by a freeze (a dozing page) stands still with it, its falling sheets too, and goes on
+    // from the same moment when thawed.
+    public override void onFreeze()
+    {
+        if (SceneObject.GetComponent<Animation>() is { } player) player.Enabled = false;
+        _frozenAt = Time.Now;
+    }
+
+    public override void onUnfreeze()
+    {
+        if (SceneObject.GetComponent<Animation>() is { } player) player.Enabled = true;
+        if (_frozenAt >= 0 && startTime >= 0) startTime += Time.Now - _frozenAt;
+        _frozenAt = -1f;
+    }
+
     public override void CatchMessage(string message)
     {
         if (!string.IsNullOrEmpty(message) && message == messageToStart) activateOnTap();

@@ -46,6 +46,32 @@ public sealed class RainSnowCloudTests : IDisposable
         Assert.True(rain.SceneObject.IsDestroyed);
     }
 
+    [Fact]
+    public void A_frozen_shower_stands_still_sheets_and_all_and_goes_on_from_there_when_thawed()
+    {
+        var rain = _field.Box<ObjectRain>(Vector3.Zero, "rain");
+        rain.rainTime = 4f;
+        var player = AnimationField.AddSlide(rain.SceneObject);
+        var drops = _field.Sprite("drops", "square", Vector3.Zero, rain.SceneObject).GetComponent<SpriteTextureMap2D>()!;
+        Host.Step();
+        _field.Tap(Vector3.Zero);
+        Host.StepSeconds(1f);
+        var place = rain.Transform.LocalPosition;
+
+        rain.freeze();
+        Host.StepSeconds(3f);
+        Assert.False(player.Enabled);
+        Assert.Equal(place, rain.Transform.LocalPosition);
+        Assert.Equal(1f, drops.getAlpha());
+
+        rain.unfreeze();
+        Host.StepSeconds(0.5f);
+        Assert.True(player.Enabled);
+        Assert.Equal(1f, drops.getAlpha()); // 1.5 s into the shower, not 4.5
+        Host.StepSeconds(2.6f);
+        Assert.True(rain.SceneObject.IsDestroyed, "the shower ended when its own time was played out");
+    }
+
     /// <summary>A generator at a place of its own with two flake templates as its children.</summary>
     private ObjectSnowFallGenerator Snow(Vector3 at)
     {
