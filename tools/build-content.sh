@@ -39,6 +39,7 @@ hand_written=(
   "content/resources/anim/rain-fall.anim"
   "content/resources/anim/slingshot-pull.anim"
   "content/resources/anim/launcher-windup.anim"
+  "content/resources/anim/mila-slice-*.anim"
   "content/resources/materials/progress-circle.json"
   "content/resources/materials/menu-dim.json"
   "content/resources/materials/darkness.json"
