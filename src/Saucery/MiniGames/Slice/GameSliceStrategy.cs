@@ -68,6 +68,8 @@ public sealed class GameSliceStrategy : LevelStrategy<GameSlice>
         foreach (var item in page.itemsFlying)
         {
             if (item.IsDestroyed) continue;
+            // On a first go the child waits for the finger to show what to do with the first one.
+            if (page.help == SliceHelp.Waiting && item == page.helpItem) continue;
             var p = item.Transform.Position;
             bool known = last.TryGetValue(item, out var before);
             last[item] = p;
