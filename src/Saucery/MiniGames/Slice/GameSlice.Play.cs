@@ -12,7 +12,9 @@ public partial class GameSlice
     public static readonly Vector3 HelpFrom = new(-45, -30, 0), HelpTo = new(190, 70, 0);
     /// <summary>The miss mark stands this far above the bottom edge, where the item went down.</summary>
     public const float MissMarkRise = 70f;
-    public const float MissMarkTime = 1.2f;
+    public const float MissMarkTime = 1.4f;
+    /// <summary>How strongly the missed item shows at the bottom edge: a faint ghost of itself.</summary>
+    public const float MissGhostAlpha = 0.55f;
 
     public override void Update_This()
     {
@@ -86,19 +88,29 @@ public partial class GameSlice
             bar?.SetCross(count - 1);
         }
         interFace?.SetProgressCircle(maxLostCount, maxLostCount - countLost);
-        ShowMissMark(item.Transform.Position.X);
-        Delete(item);
+        ShowMissMark(item);
         checkFinish();
     }
 
-    /// <summary>A soft mark pops up and fades where the item went down, so the child sees which one got away.</summary>
-    private void ShowMissMark(float x)
+    /// <summary>
+    /// The missed item peeks up at the bottom edge where it went down, faint, with a sparkle over it, and
+    /// fades away: the child sees which one got away and where, without a fuss.
+    /// </summary>
+    private void ShowMissMark(SceneObject item)
     {
+        float bottom = Context.MainCamera is { } camera ? camera.Transform.Position.Y - camera.ViewSize.Y / 2 : -TouchObject.screenToWorldY(Context.Screen.Height / 2f);
+        var at = new Vector3(item.Transform.Position.X, bottom + MissMarkRise, item.Transform.Position.Z);
+        if (item.GetComponent<Collider>() is { } collider) collider.Enabled = false;
+        foreach (var touch in item.GetComponents<TouchObject>()) touch.Enabled = false;
+        Tween.Stop(item);
+        item.Transform.Position = at;
+        item.Transform.Rotation = Quaternion.Identity;
+        SetAlpha(item, MissGhostAlpha);
+        Tween.FadeTo(item, Hash("alpha", 0f, "time", MissMarkTime / 2, "delay", MissMarkTime / 2, "oncomplete", (Action)(() => Delete(item)))!);
         if (missMark is null) return;
         var mark = SceneObject.Instantiate(missMark);
         mark.Transform.SetParent(Transform, worldPositionStays: false);
-        float bottom = Context.MainCamera is { } camera ? camera.Transform.Position.Y - camera.ViewSize.Y / 2 : -TouchObject.screenToWorldY(Context.Screen.Height / 2f);
-        mark.Transform.Position = new Vector3(x, bottom + MissMarkRise, missMark.Transform.Position.Z);
+        mark.Transform.Position = at with { Z = missMark.Transform.Position.Z };
         mark.SetActive(true);
         var scale = mark.Transform.LocalScale;
         mark.Transform.LocalScale = scale * 0.3f;

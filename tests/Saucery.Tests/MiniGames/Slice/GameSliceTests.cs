@@ -53,7 +53,7 @@ public sealed class GameSliceTests
             var item = field.Flying();
             if (round < misses)
             {
-                Assert.True(field.Host.StepUntil(() => item.IsDestroyed, 120)); // it lands uncut
+                Assert.True(field.Host.StepUntil(() => page.countLost == 1, 120)); // it lands uncut
                 page.launchTime = field.Host.Time.Now;
                 continue;
             }
@@ -106,7 +106,7 @@ public sealed class GameSliceTests
         field.Swipe(second.Transform.Position + new Vector3(10, -20, 0), Across);
         Assert.Equal((1, 0), (page.count, page.countLost));
         Assert.False(first.IsDestroyed);
-        Assert.True(field.Host.StepUntil(() => first.IsDestroyed, 120));
+        Assert.True(field.Host.StepUntil(() => page.countLost == 1, 120));
 
         Assert.Equal((2, 1), (page.count, page.countLost));
         Assert.Empty(page.itemsFlying);
@@ -161,7 +161,7 @@ public sealed class GameSliceTests
         Assert.False(item.IsDestroyed);
         Assert.Equal(nextLaunch, page.launchTime - field.Host.Time.Now, 1);
         Assert.True(item.Transform.Position.Y > at.Y); // still rising: it had most of its flight left
-        Assert.False(field.Host.StepUntil(() => item.IsDestroyed, (int)(60 * 1.3f)));
+        Assert.False(field.Host.StepUntil(() => page.countLost == 1, (int)(60 * 1.3f)));
         Assert.True(field.Host.StepUntil(() => page.countLost == 1, 60));
     }
 
@@ -277,7 +277,7 @@ public sealed class GameSliceTests
     }
 
     [Fact]
-    public void A_child_who_has_played_the_level_sees_no_finger_and_a_miss_is_marked_where_it_fell()
+    public void A_child_who_has_played_the_level_sees_no_finger_and_a_miss_is_shown_softly_where_it_fell()
     {
         using var field = new SliceField();
         ACCOUNT.AddResults(SliceField.Level, 0);
@@ -293,9 +293,16 @@ public sealed class GameSliceTests
         Assert.False(field.Finger.ActiveSelf);
         Assert.Equal("soft", page.audioSource?.Clip?.Name);
         var mark = page.SceneObject.Transform.Children.Select(c => c.SceneObject).Single(c => c.Name.StartsWith("MISS-MARK", StringComparison.Ordinal) && c.ActiveSelf);
-        Assert.Equal(x, mark.Transform.Position.X, 1);
-        Assert.InRange(mark.Transform.Position.Y, -384, 0); // on the screen, near its bottom
-        Assert.True(field.Host.StepUntil(() => mark.IsDestroyed, 120)); // and gone again
+        // The item itself peeks up, faint, at the bottom edge where it went down, under the mark.
+        Assert.False(item.IsDestroyed);
+        Assert.Equal(x, item.Transform.Position.X, 1);
+        Assert.InRange(item.Transform.Position.Y, -384, -200);
+        Assert.Equal((x, item.Transform.Position.Y), (mark.Transform.Position.X, mark.Transform.Position.Y));
+        Assert.InRange(ObjBase.GetAlpha(item), 0.1f, 0.9f);
+        // A swipe over the ghost cuts nothing.
+        field.Swipe(item.Transform.Position, Across);
+        Assert.Equal((1, 1), (page.count, page.countLost));
+        Assert.True(field.Host.StepUntil(() => mark.IsDestroyed && item.IsDestroyed, 120)); // and both are gone again
     }
 
     /// <summary>The errors logged, but for the screen overlay the small field has no template of.</summary>
