@@ -250,6 +250,23 @@ public sealed class GameSliceTests
     }
 
     [Fact]
+    public void An_item_in_the_air_touches_only_in_its_own_plane_so_a_menu_button_in_front_of_it_takes_the_click()
+    {
+        using var field = new SliceField();
+        var page = field.Start(SliceField.OneAtATime);
+        field.Host.Step();
+        var item = field.Flying();
+        field.Rise(item, 0.5f);
+        var button = field.Game.Make("button-replay");
+        button.Transform.Position = item.Transform.Position with { Z = -5 };
+        button.AddComponent<BoxCollider>().Size = new Vector3(40, 40, 1);
+        var screen = field.Host.ToScreen(item.Transform.Position);
+
+        Assert.Equal(button, TouchObject.hitObject(screen));
+        Assert.Equal(item, TouchObject.hitObject(field.Host.ToScreen(item.Transform.Position + new Vector3(35, 0, 0))));
+    }
+
+    [Fact]
     public void A_first_go_holds_the_first_item_at_the_top_while_the_finger_shows_the_swipe_until_the_first_touch()
     {
         using var field = new SliceField();

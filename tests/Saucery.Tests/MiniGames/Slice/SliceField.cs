@@ -41,7 +41,7 @@ internal sealed class SliceField : IDisposable
             var item = Game.Make("veg-" + i, container);
             item.Transform.Position = new Vector3(0, StartY, 0);
             item.AddComponent<MeshRenderer>().SharedMaterial = new Material("veg-" + i);
-            item.AddComponent<SphereCollider>().Radius = Radius;
+            item.AddComponent<CircleCollider2D>().Radius = Radius;
             item.AddComponent<GameSliceItem>();
             if (!explosions) continue;
             foreach (var part in new[] { "slices", "drops" })
