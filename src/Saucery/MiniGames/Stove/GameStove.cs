@@ -66,12 +66,8 @@ public partial class GameStove : Game
         StartHelp();
     }
 
-    /// <summary>The knob's angle in degrees, 0 to 360; between its stops when it has them.</summary>
-    public float KnobAngle()
-    {
-        if (controlRotor is StoveKnob knob) return knob.angle;
-        return controlRotor is null ? 0f : SwingCurves.Wrap360(controlRotor.Transform.EulerAngles.Z);
-    }
+    /// <summary>The knob's angle in degrees, 0 to 360, as it stands; its stops have kept it between off and full flame.</summary>
+    public float KnobAngle() => controlRotor is null ? 0f : SwingCurves.Wrap360(controlRotor.Transform.EulerAngles.Z);
 
     public override void Update_This()
     {
