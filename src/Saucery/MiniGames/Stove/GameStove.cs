@@ -116,6 +116,8 @@ public partial class GameStove : Game
         finished = true;
         HideHelp();
         GameFail();
+        // Burnt is the end of it: the sizzle must not go on under the fail menu.
+        StopOverheat();
     }
 
     private void Cooked()
@@ -130,10 +132,18 @@ public partial class GameStove : Game
         GameWin();
     }
 
+    // A paused page is quiet: the smoke and the sizzle stop under the menu and come back with play.
+    public override void onPauseStart()
+    {
+        if (startOverheatTime >= 0) SendMessage(onStopOverheatMessage);
+    }
+
     // Only playing time burns the dish: a pause in the middle of overheating moves its start along.
     public override void onPauseEnd()
     {
-        if (startOverheatTime >= 0) startOverheatTime += Time.Now - pauseTime;
+        if (startOverheatTime < 0) return;
+        startOverheatTime += Time.Now - pauseTime;
+        SendMessage(onStartOverheatMessage);
     }
 
     /// <summary>Every flame grows with the knob: taller first, as wide as its picture at half flame.</summary>

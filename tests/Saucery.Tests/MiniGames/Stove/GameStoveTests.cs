@@ -56,8 +56,10 @@ public sealed class GameStoveTests
 
         Assert.Equal(0, board.Fails);
         Assert.True(page.started);
+        Assert.Equal(["hot", "cool", "hot"], board.Overheats); // quiet under the menu, smoking again after it
         board.HoldFor(2f, 0.6f);
         Assert.Equal(1, board.Fails); // three seconds of play in all
+        Assert.Equal("cool", board.Overheats[^1]); // no sizzle under the fail menu
     }
 
     [Fact]
