@@ -193,4 +193,44 @@ public sealed class GameSortingTests : IDisposable
         _table.CatchCurrent();
         Assert.False(_table.Bubbles[called].GetComponent<ObjectScale>()!.onScale);
     }
+
+    private Saucery.MiniGames.Harvest.HelpFinger_Line Finger()
+    {
+        var finger = _table.Game.Make("finger");
+        finger.Transform.Position = new System.Numerics.Vector3(0, 0, -6);
+        return finger.AddComponent<Saucery.MiniGames.Harvest.HelpFinger_Line>();
+    }
+
+    [Fact]
+    public void A_child_new_to_the_game_is_shown_the_friend_who_asks_until_the_first_touch()
+    {
+        var finger = Finger();
+        var page = _table.Start(SortingTable.Level, p => p.helper = finger);
+        var asked = _table.Friends[page.currentN].Transform.Position;
+
+        Assert.True(finger.SceneObject.ActiveSelf);
+        Assert.Equal((asked.X, asked.Y), (finger.posTo.X, finger.posTo.Y));
+        Host.StepSeconds(0.5f);
+        Assert.True(finger.SceneObject.ActiveSelf); // it keeps showing while nobody touches
+
+        Host.ClickWorld(new System.Numerics.Vector3(-450, 300, 0)); // anywhere, even off every friend
+        Assert.False(finger.SceneObject.ActiveSelf);
+        _table.CatchCurrent();
+        _table.Say(SortingTable.Toss);
+        Assert.True(page.InAir);
+        Assert.False(finger.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_child_who_has_played_the_level_before_gets_no_finger()
+    {
+        Saucery.Progress.ACCOUNT.AddResults(SortingTable.Level.id, 2);
+        var finger = Finger();
+
+        var page = _table.Start(SortingTable.Level, p => p.helper = finger);
+
+        Assert.True(page.InAir);
+        Assert.False(page.helpOn);
+        Assert.False(finger.SceneObject.ActiveSelf);
+    }
 }
