@@ -53,7 +53,7 @@ public static class SortingArt
     public const double FriendScale = 0.8;
 
     /// <summary>The child of a friend's object that carries the picture (the tap goes to it, the munch plays on it).</summary>
-    public const string FriendPicture = "picture";
+    public const string FriendPicture = "anime";
 
     private static void Clips(string dir)
     {

@@ -11,7 +11,7 @@ namespace Saucery.MiniGames.Sorting;
 public sealed class GameSortingStrategy : LevelStrategy<GameSorting>
 {
     /// <summary>A moment to see who asks once the piece is up.</summary>
-    public const int LookFrames = 12;
+    public const int LookFrames = 30;
 
     protected override IEnumerable<PlayStep> Play(GameSorting page, PlayerHands hands)
     {

@@ -1,8 +1,10 @@
 using Saucery.Engine;
+using Saucery.Framework;
 using Saucery.GameFlow;
 using Saucery.MiniGames.Sorting;
 using Saucery.Progress;
 using Saucery.Services;
+using Saucery.Shell;
 using Saucery.Tests.Support;
 
 namespace Saucery.Tests.MiniGames.Sorting;
@@ -37,28 +39,29 @@ public sealed class RealSortingLevelTests : IDisposable
     [Fact]
     public void Four_plates_dropped_fail_the_lunch_table_through_its_fail_message()
     {
-        GameSorting? page = null;
-        var catalog = new StrategyCatalog([typeof(WatchingOnly).Assembly]);
-        var session = new AutoplaySession(_host.Context, _host.Input, catalog, AutoplaySession.Levels("scene-8")!, RealLevels.Seed);
-        var report = Assert.Single(session.RunHeadless(_host.FrameTime, everyFrame: () => page ??= Game.currGame as GameSorting));
+        // A child who presses start and then only watches: the plates fall one after another.
+        ObjBase.initROOT();
+        PUBLIC.language = Language.Russian;
+        Game.currLevel = LEVELS.GetLevel("scene-8");
+        _host.Context.Scenes.Load("scene-8", LoadMode.Additive);
+        var hands = new PlayerHands(_host.Context, _host.Input, new Random(RealLevels.Seed));
+        Assert.True(_host.StepUntil(() => SceneSearch.FindActive(_host.Context, Game.MenuIntro) is { } menu && SceneSearch.FindActive(menu, LevelRun.ButtonStart) is not null, 600));
+        var start = SceneSearch.FindActive(SceneSearch.FindActive(_host.Context, Game.MenuIntro)!, LevelRun.ButtonStart)!;
+        Assert.True(_host.StepUntil(hands.WaitSettled(start).IsDone, 600));
+        var tap = hands.Tap(start);
+        Assert.True(_host.StepUntil(tap.IsDone, 60));
+        var page = Assert.IsType<GameSorting>(Game.currGame);
+        Assert.True(_host.StepUntil(() => page.started, 600), "play did not start");
 
-        Assert.Equal(LevelOutcome.Failed, report.Outcome);
-        Assert.NotNull(page);
+        Assert.True(_host.StepUntil(() => page.Over, 60 * 60), "the level did not end");
+
         Assert.Equal(page.onFailMessage, page.messageToFail);
         Assert.Equal(1, _host.Analytics.Events.Count(e => e.Name == FLURRY.EVENT_FAIL));
         Assert.Equal(0, ACCOUNT.GetStars("scene-8"));
         Assert.Equal(1, ACCOUNT.GetFailsInRow("scene-8"));
         // Failed by the dropped plates, well before the time ran out.
-        Assert.True(report.PlayTime < LEVELS.GetLevel("scene-8")!.timeCooper / 2, report.PlayTime + " s");
+        Assert.True(_host.Time.Now - page.startTime < LEVELS.GetLevel("scene-8")!.timeCooper / 2);
         Assert.Equal(10, page.blinSet.Count(p => p.ActiveSelf)); // the stack is set out again
-    }
-
-    /// <summary>A child who only watches: the plates fall one after another.</summary>
-    private sealed class WatchingOnly : LevelStrategy<GameSorting>
-    {
-        protected override IEnumerable<PlayStep> Play(GameSorting page, PlayerHands hands)
-        {
-            yield return hands.WaitUntil("the level to end", () => !Component.IsAlive(page) || page.Over, 120);
-        }
+        Assert.True(_host.StepUntil(() => SceneSearch.FindActive(_host.Context, Game.MenuFail) is not null, 120), "no fail menu");
     }
 }
