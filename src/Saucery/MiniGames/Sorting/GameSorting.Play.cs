@@ -12,7 +12,7 @@ public partial class GameSorting
     public const float WrongPulseTime = 0.35f;
     public const int WrongPulses = 2;
     /// <summary>Where the finger sets off from, beside the receiver it points at.</summary>
-    public static readonly Vector3 HelpFromOffset = new(90, -110, 0);
+    public static readonly Vector3 HelpFromOffset = new(30, -150, 0);
 
     /// <summary>A piece is in the air (or on its way to a receiver) and a receiver is called for.</summary>
     public bool InAir => currentN >= 0;

@@ -233,4 +233,29 @@ public sealed class GameSortingTests : IDisposable
         Assert.False(page.helpOn);
         Assert.False(finger.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_menu_holds_the_piece_in_the_air_and_a_toss_asked_for_under_it_waits_for_it_to_close()
+    {
+        var page = _table.Start();
+        Host.StepSeconds(0.3f);
+        Saucery.GameFlow.Game.pauseCount = 1;
+        Host.Step();
+        float y = page.jumper!.Transform.Position.Y;
+        Host.StepSeconds(3f); // longer than the whole toss
+
+        Assert.Equal(y, page.jumper.Transform.Position.Y, 3);
+        Assert.Equal(0, page.failCount);
+        Saucery.GameFlow.Game.pauseCount = 0;
+        _table.CatchCurrent();
+        Saucery.GameFlow.Game.pauseCount = 1;
+        Host.Step();
+        _table.Say(SortingTable.Toss);
+        Assert.False(page.InAir);
+
+        Saucery.GameFlow.Game.pauseCount = 0;
+        Host.Step(2);
+        Assert.True(page.InAir);
+        Assert.Equal(2, page.count);
+    }
 }
