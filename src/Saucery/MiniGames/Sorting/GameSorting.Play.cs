@@ -105,7 +105,8 @@ public partial class GameSorting
         Tween.Stop(obj);
         var to = currentN < targets.Length && targets[currentN] is { } target ? target.Transform.Position : obj.Transform.Position;
         Tween.MoveTo(obj, Hash("position", to with { Z = obj.Transform.Position.Z }, "time", EatMoveTime, "oncomplete", (Action)onEat)!);
-        Tween.ScaleTo(obj, Hash("scale", new Vector3(EatScale), "time", EatScaleTime)!);
+        // The dish keeps its size at first and shrinks into the friend's mouth as it gets there, so the child sees it go to him.
+        Tween.ScaleTo(obj, Hash("scale", new Vector3(EatScale), "time", EatScaleTime, "easetype", Ease.EaseInOutSine)!);
     }
 
     /// <summary>The piece has reached its receiver.</summary>
