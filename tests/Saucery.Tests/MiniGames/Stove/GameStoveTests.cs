@@ -86,6 +86,26 @@ public sealed class GameStoveTests
     }
 
     /// <summary>
+    /// The page's pace: a minute's dish held half a unit over the best heat is done in forty seconds, at it
+    /// in sixty, half a unit under it in two minutes. A plain dial, so the knob's stop at full flame does not
+    /// hold back the hotter cook while the best heat is near the top.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 40f, 0.05f)]
+    [InlineData(0f, 60f, 0.05f)]
+    [InlineData(-0.5f, 120f, 0.6f)] // the knob cannot go under off while the best heat is under half a unit
+    public void A_minutes_dish_cooks_faster_when_hotter_and_slower_when_colder(float offBest, float seconds, float within)
+    {
+        using var board = new StoveBoard(stops: false);
+        var page = board.Start(StoveBoard.Level(150, 170, 200), p => p.cookTimeMax = 60);
+
+        Assert.True(board.HoldUntil(() => MathF.Max(0f, board.NextBest() + offBest), () => !page.started));
+
+        Assert.Equal((1, 0), (board.Wins, board.Fails));
+        Assert.Equal(seconds, board.Host.Time.Now - page.startTime, within);
+    }
+
+    /// <summary>
     /// The dish is done in the very frame in which the time limit runs out: the win comes first. Held a
     /// hair under the best heat, the ten seconds of cooking end in the first frame past the ten-second limit.
     /// </summary>
