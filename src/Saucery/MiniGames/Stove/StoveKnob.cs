@@ -12,6 +12,9 @@ namespace Saucery.MiniGames.Stove;
 /// </summary>
 public class StoveKnob : ObjectRotor
 {
+    /// <summary>Readings this close to the angle are the same angle, read back through the rotation.</summary>
+    public const float StopTolerance = 0.001f;
+
     /// <summary>The knob's angle between its stops, degrees.</summary>
     [RuntimeOnly] public float angle;
 
@@ -36,9 +39,6 @@ public class StoveKnob : ObjectRotor
         startAngle = next;
         startTouchPos = getTouchPointScreen();
     }
-
-    /// <summary>Readings this close to the angle are the same angle, read back through the rotation.</summary>
-    public const float StopTolerance = 0.001f;
 
     private void SetAngle(float degrees) =>
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);

@@ -146,7 +146,7 @@ public sealed class GameStoveTests
         Assert.True(page.started);
     }
 
-    /// <summary>A plain dial, as the knob was first drawn up, wraps round from off to nearly full flame: the fault the stops mend.</summary>
+    /// <summary>A plain dial without stops wraps round from off to nearly full flame: what the knob's stops are for.</summary>
     [Fact]
     public void Without_its_stops_a_dial_turned_back_past_off_jumps_to_nearly_full_flame()
     {

@@ -11,8 +11,8 @@ using Saucery.Tests.Support;
 namespace Saucery.Tests.MiniGames.Stove;
 
 /// <summary>
-/// A stove built in code: two flames, the knob (with its stops, or a plain dial as the design first had
-/// it), the indicator with its needle, the progress bar, the stage text, the Cook's moods and the
+/// A stove built in code: two flames, the knob (with its stops, or a plain dial without them), the
+/// indicator with its needle, the progress bar, the stage text, the Cook's moods and the
 /// arrows; and a level row of its own whose times the test gives.
 /// </summary>
 internal sealed class StoveBoard : IDisposable
