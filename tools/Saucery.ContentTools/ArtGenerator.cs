@@ -27,5 +27,7 @@ public static class ArtGenerator
         Art.IconArt.Write(artDir, resourcesDir);
         Art.RiddleArt.Write(Path.Combine(artDir, "riddles"));
         Art.EffectsArt.Write(Path.Combine(artDir, "effects"));
+        Art.SortingArt.Write(Path.Combine(artDir, "sorting"), Path.Combine(resourcesDir, "anim"));
+        Art.StoveArt.Write(Path.Combine(artDir, "stove"));
     }
 }

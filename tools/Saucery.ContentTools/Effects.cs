@@ -17,6 +17,7 @@ public static partial class Effects
             ("catch", Catch), ("bump", Bump),
             ("plop", Plop), ("munch", Munch),
             ("rain", Rain), ("rustle", Rustle), ("confetti", Confetti), ("thud", Thud), ("sizzle", Sizzle), ("creak", Creak), ("rustle-tree", RustleTree),
+            ("soft-no", SoftNo),
         };
         string temp = Path.Combine(Path.GetTempPath(), "saucery-fx");
         Directory.CreateDirectory(temp);

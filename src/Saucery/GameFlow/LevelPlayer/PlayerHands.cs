@@ -94,6 +94,26 @@ public sealed class PlayerHands
         return InputTaken(what);
     }
 
+    /// <summary>
+    /// Puts the finger on the dial's picture and goes round the dial's centre by the degrees given
+    /// (anticlockwise for positive ones) over a few frames, then lifts it: a knob turned as a finger turns it.
+    /// </summary>
+    public PlayStep Turn(SceneObject dial, float degrees, int frames = DragFrames)
+    {
+        var what = "turn " + dial.Name;
+        if (AimAt(dial, what) is not { } aim || ScreenPoint(dial.Transform.Position) is not { } centre) return NoCamera(what);
+        var grip = aim.Screen - centre;
+        _input.TouchBegin(Finger, aim.Screen);
+        for (int i = 1; i <= frames; i++)
+        {
+            float a = degrees * i / frames * MathF.PI / 180f;
+            var (sin, cos) = MathF.SinCos(a);
+            _input.TouchMove(Finger, centre + new Vector2(grip.X * cos - grip.Y * sin, grip.X * sin + grip.Y * cos));
+        }
+        _input.TouchEnd(Finger);
+        return InputTaken(what);
+    }
+
     public PlayStep Press(Key key)
     {
         _input.KeyPress(key);
