@@ -34,6 +34,8 @@ public partial class GamePeeling
         finished = true;
         CurrentChank?.SceneObject.SetActive(false);
         EndHelp();
+        // The last one joins the others in the bowl while the win menu comes up.
+        if (bowl is not null && CurrentContainer is { } last) SendAway(last);
         GameWin();
     }
 
