@@ -30,7 +30,7 @@ public partial class GamePeeling : Game
     public float maxDragDist = 50f;
     public AudioClip[] onPeelSound = [];
     public AudioClip[] onOkSound = [];
-    /// <summary>Where a peeled vegetable goes; empty: out to the left.</summary>
+    /// <summary>Where a peeled vegetable goes (a point in the bowl, its depth included); empty: out to the left.</summary>
     public string bowlName = "";
     /// <summary>The child of a vegetable with the curl of peel that drops when a piece comes off (kept switched off).</summary>
     public string curlName = "CURL";
@@ -116,8 +116,8 @@ public partial class GamePeeling : Game
             Tween.MoveTo(done, Hash("position", done.Transform.Position - new Vector3(SlideOutDistance, 0, 0), "time", SlideTime)!);
             return;
         }
-        var to = bowl.Transform.Position;
-        Tween.MoveTo(done, Hash("position", new Vector3(to.X, to.Y, done.Transform.Position.Z), "time", SlideTime)!);
+        // To the bowl's own depth too: a point just behind the bowl's front puts the vegetable in it, not over it.
+        Tween.MoveTo(done, Hash("position", bowl.Transform.Position, "time", SlideTime)!);
         Tween.ScaleTo(done, Hash("scale", done.Transform.LocalScale * InBowlScale, "time", SlideTime)!);
     }
 
