@@ -67,9 +67,12 @@ public partial class GameHiddenObject
         if (!added && !pulse.onScale) pulse.Play();
     }
 
+    /// <summary>A found thing stops pulsing for good: the tap that found it must not start its pulse again.</summary>
     private static void StopPulse(SceneObject item)
     {
-        if (item.GetComponent<ObjectScale>() is { } pulse) pulse.Stop();
+        if (item.GetComponent<ObjectScale>() is not { } pulse) return;
+        pulse.Stop();
+        pulse.freeze();
     }
 
     /// <summary>
