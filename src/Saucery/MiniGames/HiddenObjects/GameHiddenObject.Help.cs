@@ -12,8 +12,8 @@ public partial class GameHiddenObject
 {
     public const float PulseScale = 1.4f;
     public const float PulseTime = 0.5f;
-    /// <summary>Where the finger sets off from, below and to the right of the thing it points at.</summary>
-    public static readonly Vector3 FingerFromOffset = new(90, -120, 0);
+    /// <summary>Where the finger sets off from: to the right of the thing it points at, on the open wall.</summary>
+    public static readonly Vector3 FingerFromOffset = new(150, 40, 0);
 
     /// <summary>The finger that shows a child new to the game the first thing, until the first touch.</summary>
     public HelpFinger_Line? helper;
