@@ -127,6 +127,24 @@ public sealed class GameHiddenObjectTests : IDisposable
     }
 
     [Fact]
+    public void Ten_hidden_things_at_bronze_120_and_silver_60_wait_5_7_seconds_between_helps()
+    {
+        using var room = new HiddenRoom(things: 10);
+        HiddenRoom.FailsInRow(2);
+        var page = room.Start(HiddenRoom.Level(gold: 15, silver: 60, cooper: 120));
+        room.PlayUntil(16f);
+        Assert.True(room.Pulsing(0));
+        Assert.Equal(5.7f, page.getHelpDelay(), 4);
+
+        room.Find(0);
+        float foundAt = room.PlayTime;
+        room.PlayUntil(foundAt + 5.5f);
+        Assert.Empty(room.Pulses(1));
+        room.PlayUntil(foundAt + 5.9f);
+        Assert.True(room.Pulsing(1));
+    }
+
+    [Fact]
     public void A_second_help_for_the_thing_already_pulsing_keeps_its_one_pulse()
     {
         HiddenRoom.FailsInRow(2);
