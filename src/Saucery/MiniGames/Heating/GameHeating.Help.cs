@@ -21,6 +21,8 @@ public partial class GameHeating
 
     [RuntimeOnly] public bool[] wasInZone = [];
     [RuntimeOnly] public int leaveCount;
+    /// <summary>The finger is still owed to the child: no button has been touched since it was first shown.</summary>
+    [RuntimeOnly] public bool helpOwed;
 
     private void InitHelp()
     {
@@ -37,15 +39,33 @@ public partial class GameHeating
     private void StartHelp()
     {
         if (helper is null || Count == 0 || !NewToHeating()) return;
+        helpOwed = true;
+        ShowFinger();
+    }
+
+    private void ShowFinger()
+    {
         var at = switchers[0].Transform.Position;
-        helper.Show(at + new Vector3(0, FingerLift, 0), at);
+        helper?.Show(at + new Vector3(0, FingerLift, 0), at);
+    }
+
+    // A menu over the ovens hides the finger; it comes back with play while no button has been touched.
+    public override void onPauseStart() => helper?.Hide();
+
+    public override void onPauseEnd()
+    {
+        if (helpOwed && !finished) ShowFinger();
     }
 
     public static bool NewToHeating() => currLevel is not { } level || ACCOUNT.GetResults(level.id) is null;
 
     public bool HelpShowing => helper is { } h && (h.pointer ?? h.SceneObject).ActiveSelf;
 
-    private void HideHelp() => helper?.Hide();
+    private void HideHelp()
+    {
+        helpOwed = false;
+        helper?.Hide();
+    }
 
     public void ShowFlame(int i)
     {

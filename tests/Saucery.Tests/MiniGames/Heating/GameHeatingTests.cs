@@ -223,13 +223,25 @@ public sealed class GameHeatingTests
     }
 
     [Fact]
-    public void The_finger_shows_a_press_on_the_first_go_until_a_switch_is_touched_and_not_after_a_result()
+    public void The_finger_shows_a_press_on_the_first_go_until_a_switch_is_touched_away_from_menus_and_not_after_a_result()
     {
         using (var board = new HeatingBoard())
         {
             var page = board.Start();
             Assert.True(page.HelpShowing);
             board.Host.StepSeconds(2f);
+            Assert.True(page.HelpShowing);
+            try
+            {
+                Saucery.GameFlow.Game.pauseCount = 1;
+                board.Host.Step(2);
+                Assert.False(page.HelpShowing);
+            }
+            finally
+            {
+                Saucery.GameFlow.Game.pauseCount = 0;
+            }
+            board.Host.Step(2);
             Assert.True(page.HelpShowing);
             board.Tap(1);
             Assert.False(page.HelpShowing);
