@@ -30,5 +30,6 @@ public static class ArtGenerator
         Art.SortingArt.Write(Path.Combine(artDir, "sorting"), Path.Combine(resourcesDir, "anim"));
         Art.StoveArt.Write(Path.Combine(artDir, "stove"));
         Art.HiddenArt.Write(Path.Combine(artDir, "hidden"));
+        Art.HeatingArt.Write(Path.Combine(artDir, "heating"));
     }
 }
