@@ -1,4 +1,5 @@
 using Saucery.Engine;
+using Saucery.Framework;
 using Saucery.GameFlow;
 
 namespace Saucery.MiniGames.SmallGames;
@@ -15,11 +16,15 @@ public sealed class GameVideoPlayStrategy : LevelStrategy<GameVideoPlay>
     protected override IEnumerable<PlayStep> Play(GameVideoPlay page, PlayerHands hands)
     {
         yield return hands.WaitUntil("the video page to start", () => !Open(page) || (page.started && GameFlow.Game.pauseCount == 0));
-        if (!Open(page) || !page.showingMessage || page.message is not { } picture) yield break;
+        if (!Open(page) || !page.showingMessage || SkipPicture(page) is not { } picture) yield break;
         yield return hands.Wait(LookSeconds);
         if (Open(page) && page.showingMessage && hands.Sees(picture)) yield return hands.Tap(picture);
         yield return hands.WaitUntil("the video page to end", () => !Open(page));
     }
+
+    /// <summary>The picture of the film message that goes on when tapped.</summary>
+    private static SceneObject? SkipPicture(GameVideoPlay page) =>
+        page.message?.GetComponentsInChildren<TouchObject>().FirstOrDefault(t => t.onTapMessage == GameVideoPlay.SkipMessage)?.SceneObject;
 
     private static bool Open(GameVideoPlay page) => Component.IsAlive(page) && !page.finished;
 }
