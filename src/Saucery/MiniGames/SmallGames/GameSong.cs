@@ -34,6 +34,7 @@ public class GameSong : Game
             return;
         }
         onGoMessage = null;
+        Context.Log.Info("GameSong: the music is off; the song waits for it");
         // The page has no music of its own: switching the music on must not bring back the tune of
         // the page before under the song.
         music.stopedClip = soundEnvironment;
@@ -48,6 +49,7 @@ public class GameSong : Game
         musicMuted = muted;
         songStarted = true;
         helpFinger?.SetActive(false);
+        Context.Log.Info("GameSong: the music is on; the song starts");
         SendMessage(startSongMessage);
     }
 
