@@ -88,4 +88,47 @@ public sealed class GameSongTests
         Assert.Equal(1, board.Count(Start));
         Assert.Null(music.GetComponent<AudioSource>()?.Clip); // the song page has no music of its own under the song
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_song_lasts_its_length_with_the_sounds_off_too_and_holds_while_the_music_is_switched_off(bool soundsOff, bool musicOffAWhile)
+    {
+        using var board = new SmallPageBoard();
+        var singer = board.Game.Make("SONG", board.Root).AddComponent<GameSongSinger>();
+        singer.song = new AudioClip("song", 4f);
+        singer.messageToStart = Start;
+        singer.onFinishMessage = "song-done";
+        Saucery.Framework.ObjBase.mute = soundsOff;
+        try
+        {
+            var page = Open(board, musicOn: true);
+            board.Host.StepUntil(() => page.started, 600);
+            float from = board.Host.Time.Now;
+            Assert.True(singer.Singing);
+            Assert.True(singer.GetComponent<AudioSource>()!.IsPlaying);
+
+            if (musicOffAWhile)
+            {
+                board.Host.StepSeconds(1);
+                Switch(board, on: false);
+                board.Host.StepSeconds(5);
+                Assert.Equal(0, board.Count("song-done")); // held, not over
+                Assert.False(singer.GetComponent<AudioSource>()!.IsPlaying);
+                Switch(board, on: true);
+                Assert.True(singer.GetComponent<AudioSource>()!.IsPlaying);
+            }
+            Assert.True(board.Host.StepUntil(() => board.Count("song-done") > 0, 60 * 20));
+
+            float played = board.Host.Time.Now - from - (musicOffAWhile ? 5f + 3 * board.Host.FrameTime : 0f);
+            Assert.InRange(played, 3.9f, 4.2f);
+            board.Host.StepSeconds(2);
+            Assert.Equal(1, board.Count("song-done"));
+        }
+        finally
+        {
+            Saucery.Framework.ObjBase.mute = false;
+        }
+    }
 }
