@@ -31,5 +31,6 @@ public static class ArtGenerator
         Art.StoveArt.Write(Path.Combine(artDir, "stove"));
         Art.HiddenArt.Write(Path.Combine(artDir, "hidden"));
         Art.HeatingArt.Write(Path.Combine(artDir, "heating"));
+        Art.SongArt.Write(Path.Combine(artDir, "song"));
     }
 }
