@@ -67,7 +67,8 @@ public partial class GameCheckPoints
 
     private void UpdateHelp()
     {
-        if (HelpShowing && TouchObject.isGlobalTouch()) helper!.Hide();
+        // Gone at the first touch, and with the end of play whatever ended it.
+        if (HelpShowing && (TouchObject.isGlobalTouch() || !started)) helper!.Hide();
         if (PlayRuns && !Done) WatchPath();
         Pulse();
     }

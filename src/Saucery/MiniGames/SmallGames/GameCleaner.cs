@@ -90,6 +90,7 @@ public class GameCleaner : Game
 
     public override void Update_This_Always()
     {
-        if (HelpShowing && Framework.TouchObject.isGlobalTouch()) helper!.Hide();
+        // Gone at the first touch, and with the end of play whatever ended it.
+        if (HelpShowing && (Framework.TouchObject.isGlobalTouch() || !started)) helper!.Hide();
     }
 }

@@ -134,6 +134,18 @@ public sealed class GameCheckPointsTests : IDisposable
     }
 
     [Fact]
+    public void The_finger_goes_with_the_end_of_play_untouched()
+    {
+        var page = _board.Open();
+        Assert.True(page.HelpShowing);
+
+        page.GameFail();
+        _board.Host.Step();
+
+        Assert.False(page.HelpShowing);
+    }
+
+    [Fact]
     public void Leading_the_bug_home_is_kept_in_the_account_and_the_finger_is_not_shown_again()
     {
         var first = _board.Open(winOnFinish: false);

@@ -165,4 +165,16 @@ public sealed class GameCleanerTests : IDisposable
         _board.Host.Step(2);
         Assert.False(page.HelpShowing);
     }
+
+    [Fact]
+    public void The_finger_goes_with_the_end_of_play_untouched()
+    {
+        var page = _board.Open();
+        Assert.True(page.HelpShowing);
+
+        page.GameFail();
+        _board.Host.Step();
+
+        Assert.False(page.HelpShowing);
+    }
 }
