@@ -29,6 +29,7 @@ public static class ArtGenerator
         Art.EffectsArt.Write(Path.Combine(artDir, "effects"));
         Art.SortingArt.Write(Path.Combine(artDir, "sorting"), Path.Combine(resourcesDir, "anim"));
         Art.StoveArt.Write(Path.Combine(artDir, "stove"));
+        Art.HiddenArt.Write(Path.Combine(artDir, "hidden"));
         Art.LadybirdArt.Write(Path.Combine(artDir, "ladybird"));
         Art.DishesArt.Write(Path.Combine(artDir, "dishes"));
     }
