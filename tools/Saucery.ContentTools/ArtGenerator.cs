@@ -32,5 +32,7 @@ public static class ArtGenerator
         Art.HiddenArt.Write(Path.Combine(artDir, "hidden"));
         Art.HeatingArt.Write(Path.Combine(artDir, "heating"));
         Art.SongArt.Write(Path.Combine(artDir, "song"));
+        Art.LadybirdArt.Write(Path.Combine(artDir, "ladybird"));
+        Art.DishesArt.Write(Path.Combine(artDir, "dishes"));
     }
 }

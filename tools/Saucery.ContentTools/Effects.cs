@@ -18,6 +18,7 @@ public static partial class Effects
             ("plop", Plop), ("munch", Munch),
             ("rain", Rain), ("rustle", Rustle), ("confetti", Confetti), ("thud", Thud), ("sizzle", Sizzle), ("creak", Creak), ("rustle-tree", RustleTree),
             ("soft-no", SoftNo),
+            ("rub", Rub), ("squeak", Squeak),
         };
         string temp = Path.Combine(Path.GetTempPath(), "saucery-fx");
         Directory.CreateDirectory(temp);

@@ -8,7 +8,7 @@ namespace Saucery.Tests.MiniGames.SmallGames;
 
 /// <summary>The level player wins the song and video scenes of the game's own content, as `--autoplay` does.</summary>
 [Collection("game statics")]
-public sealed class RealSmallGamesTests : IDisposable
+public sealed class RealSongAndVideoTests : IDisposable
 {
     private readonly HeadlessHost _host = RealLevels.Host();
 
