@@ -29,5 +29,6 @@ public static class ArtGenerator
         Art.EffectsArt.Write(Path.Combine(artDir, "effects"));
         Art.SortingArt.Write(Path.Combine(artDir, "sorting"), Path.Combine(resourcesDir, "anim"));
         Art.StoveArt.Write(Path.Combine(artDir, "stove"));
+        Art.BlockArt.Write(Path.Combine(artDir, "blocks"));
     }
 }
