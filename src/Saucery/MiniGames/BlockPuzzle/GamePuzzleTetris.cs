@@ -39,6 +39,9 @@ public partial class GamePuzzleTetris : Game
     /// <summary>A glow (switched off in the scene) shown over each home cell of the loose piece when it is there turned wrong.</summary>
     public SceneObject? placeGlow;
     public float glowTime = 1.5f;
+    /// <summary>The whole picture under the grid, shown faintly so the child sees what goes where.</summary>
+    public string? guideName;
+    public float guideAlpha = 0.3f;
     /// <summary>The finger that shows the first move on a first go at the level.</summary>
     public HelpFinger_Line? helper;
 
@@ -67,6 +70,7 @@ public partial class GamePuzzleTetris : Game
     {
         helper?.Hide();
         placeGlow?.SetActive(false);
+        if (guideName is { Length: > 0 } && findWithNameDeep(guideName) is { } guide) SetAlpha(guide, guideAlpha);
         container = findWithNameDeep(itemsContainer);
         if (container is null) Context.Log.Error("GamePuzzleTetris: no " + itemsContainer + "; there is nothing to put together");
         var blocks = new List<Vector3>();
