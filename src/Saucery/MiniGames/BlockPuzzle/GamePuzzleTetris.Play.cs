@@ -128,6 +128,8 @@ public partial class GamePuzzleTetris
         complete = true;
         EndHelp();
         playAudio(completeAudio);
+        // The whole picture comes up in full colour where its blocks lay.
+        if (guide is not null) Tween.FadeTo(guide, Hash("alpha", 1f, "time", GuideFadeTime)!);
         if (onCompleteMessage is { Length: > 0 }) SendMessage(onCompleteMessage);
         if (buttonOk is null)
         {

@@ -42,6 +42,7 @@ public partial class GamePuzzleTetris : Game
     /// <summary>The whole picture under the grid, shown faintly so the child sees what goes where.</summary>
     public string? guideName;
     public float guideAlpha = 0.3f;
+    public const float GuideFadeTime = 0.3f;
     /// <summary>The finger that shows the first move on a first go at the level.</summary>
     public HelpFinger_Line? helper;
 
@@ -51,6 +52,7 @@ public partial class GamePuzzleTetris : Game
     [RuntimeOnly] public (float X, float Y, float W, float H) range;
     [RuntimeOnly] public Vector2 step;
     [RuntimeOnly] public SceneObject? container;
+    [RuntimeOnly] public SceneObject? guide;
     [RuntimeOnly] public SceneObject? buttonOk;
     [RuntimeOnly] public SceneObject? buttonLeft;
     [RuntimeOnly] public SceneObject? buttonRight;
@@ -70,7 +72,8 @@ public partial class GamePuzzleTetris : Game
     {
         helper?.Hide();
         placeGlow?.SetActive(false);
-        if (guideName is { Length: > 0 } && findWithNameDeep(guideName) is { } guide) SetAlpha(guide, guideAlpha);
+        guide = guideName is { Length: > 0 } ? findWithNameDeep(guideName) : null;
+        if (guide is not null) SetAlpha(guide, guideAlpha);
         container = findWithNameDeep(itemsContainer);
         if (container is null) Context.Log.Error("GamePuzzleTetris: no " + itemsContainer + "; there is nothing to put together");
         var blocks = new List<Vector3>();
