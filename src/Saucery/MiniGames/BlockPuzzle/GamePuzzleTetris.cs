@@ -101,6 +101,8 @@ public partial class GamePuzzleTetris : Game
         buttonDown = Wire(ButtonDown, onDown);
         buttonRotate = Wire(ButtonRotate, onRotate);
         buttonOk?.SetActive(false);
+        // The turn button rides on the loose piece; until one comes up it is not shown.
+        buttonRotate?.SetActive(false);
     }
 
     private SceneObject? Wire(string name, Action action)
