@@ -34,5 +34,6 @@ public static class ArtGenerator
         Art.SongArt.Write(Path.Combine(artDir, "song"));
         Art.LadybirdArt.Write(Path.Combine(artDir, "ladybird"));
         Art.DishesArt.Write(Path.Combine(artDir, "dishes"));
+        Art.BlockArt.Write(Path.Combine(artDir, "blocks"));
     }
 }
