@@ -36,6 +36,7 @@ hand_written=(
   "content/resources/THROW-*.json"
   "content/resources/CHAIN-*.json"
   "content/resources/FX-*.json"
+  "content/resources/BLOCK-BACK.json"
   "content/resources/anim/rain-fall.anim"
   "content/resources/anim/slingshot-pull.anim"
   "content/resources/anim/launcher-windup.anim"

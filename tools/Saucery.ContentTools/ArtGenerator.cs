@@ -30,5 +30,11 @@ public static class ArtGenerator
         Art.SortingArt.Write(Path.Combine(artDir, "sorting"), Path.Combine(resourcesDir, "anim"));
         Art.StoveArt.Write(Path.Combine(artDir, "stove"));
         Art.PeelingArt.Write(Path.Combine(artDir, "peeling"));
+        Art.HiddenArt.Write(Path.Combine(artDir, "hidden"));
+        Art.HeatingArt.Write(Path.Combine(artDir, "heating"));
+        Art.SongArt.Write(Path.Combine(artDir, "song"));
+        Art.LadybirdArt.Write(Path.Combine(artDir, "ladybird"));
+        Art.DishesArt.Write(Path.Combine(artDir, "dishes"));
+        Art.BlockArt.Write(Path.Combine(artDir, "blocks"));
     }
 }

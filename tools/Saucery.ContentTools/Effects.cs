@@ -19,6 +19,7 @@ public static partial class Effects
             ("rain", Rain), ("rustle", Rustle), ("confetti", Confetti), ("thud", Thud), ("sizzle", Sizzle), ("creak", Creak), ("rustle-tree", RustleTree),
             ("soft-no", SoftNo),
             ("scrape", Scrape),
+            ("rub", Rub), ("squeak", Squeak),
         };
         string temp = Path.Combine(Path.GetTempPath(), "saucery-fx");
         Directory.CreateDirectory(temp);

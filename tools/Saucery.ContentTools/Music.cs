@@ -20,6 +20,7 @@ public static class Music
         new("kitchen", 65, 128, [[0], [5], [3], [4], [0], [3], [1], [4]], Voice.Mallet, 21, true),
         new("glade", 67, 104, [[0], [3], [4], [5], [4], [0]], Voice.Flute, 8, false),
         new("map", 62, 112, [[0], [4], [5], [3], [4], [0]], Voice.MusicBox, 14, false),
+        new("song", 64, 138, [[0], [3], [4], [0]], Voice.Flute, 33, false),
     ];
 
     private static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];

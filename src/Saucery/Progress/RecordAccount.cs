@@ -21,6 +21,8 @@ public sealed class RecordAccount
     public bool soundOn = true;
     public Language language = Language.Unknown;
     public int[]? puzzle_ixs;
+    /// <summary>The game kinds whose first go this account has finished, so their help finger is not shown again.</summary>
+    public string[]? helps_seen;
 
     public override string ToString() =>
         $"[sex={sex}, money={money}, score={score}, results={results?.Length ?? 0}, musicOn={musicOn}, soundOn={soundOn}, language={language}, puzzle_ixs={puzzle_ixs?.Length ?? 0}]";

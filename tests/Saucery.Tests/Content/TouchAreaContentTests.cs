@@ -17,7 +17,7 @@ public sealed class TouchAreaContentTests : IDisposable
     private const int LookEvery = 10;
 
     public static readonly string[] ExtraScenes =
-        ["maze", "craft-simple", "catch", "collection", "select-and-move", "pairs", "throw", "throw-auto", "riddles"];
+        ["maze", "craft-simple", "catch", "collection", "select-and-move", "pairs", "throw", "throw-auto", "riddles", "heating", "song", "video", "check-points", "cleaner"];
 
     // Pages with no play of their own, looked at as they stand: the shell's and the showcase.
     public static readonly string[] ShellPages = ["gdrp", "main", "index", "end", "showcase"];
