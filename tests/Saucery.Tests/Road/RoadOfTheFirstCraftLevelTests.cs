@@ -12,25 +12,33 @@ namespace Saucery.Tests.Road;
 /// <summary>
 /// A new child's first road through the game's own content: the start page, the first craft level
 /// played by taps to its win menu, the first jigsaw after it played by drags, every row after them that
-/// has its scene played by its page's strategy, and the next button towards the first row whose scene
-/// is not built yet.
+/// has its scene played by its page's strategy, and the next button towards a row whose scene is not
+/// built: the game's content with that one scene left out (every row has its scene now).
 /// </summary>
 public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
 {
     private const double StepLimit = 20;
     private const double PlayLimit = 120;
 
+    /// <summary>The row whose scene the road's content leaves out: the eighth, after the first kinds and their jigsaws.</summary>
+    private const int MissingRow = 8;
+
+    private readonly LinkedContent _content;
     private readonly HeadlessHost _host;
     private readonly PlayerHands _hands;
 
     public RoadOfTheFirstCraftLevelTests()
     {
-        GameAssembly.Register();
-        _host = new HeadlessHost(GameHost.RepoContent);
+        _content = new LinkedContent().AllScenesBut(LEVELS.GetLevel(MissingRow)!.visual!);
+        _host = _content.Host();
         _hands = new PlayerHands(_host.Context, _host.Input, new Random(RealLevels.Seed));
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _content.Dispose();
+    }
 
     private double Now => _host.Time.Total;
 
@@ -64,6 +72,7 @@ public sealed class RoadOfTheFirstCraftLevelTests : IDisposable
         var second = LEVELS.GetLevel(1)!;
         Assert.Equal(("scene-1", "scene-1A"), (first.visual, second.visual));
         int missingRow = Enumerable.Range(2, LEVELS.GetLevelsCount() - 2).First(i => !SceneExists(LEVELS.GetLevel(i)!));
+        Assert.Equal(MissingRow, missingRow);
         var missing = LEVELS.GetLevel(missingRow)!;
 
         Assert.NotNull(_host.LoadScene("main"));

@@ -27,6 +27,18 @@ public sealed class LinkedContent : IDisposable
         return this;
     }
 
+    /// <summary>Links every scene of the game but the named one: the game as if that scene were not built yet.</summary>
+    public LinkedContent AllScenesBut(string missing)
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(GameHost.RepoContent, "scenes"), "*.json"))
+        {
+            if (Path.GetFileNameWithoutExtension(file) == missing) continue;
+            var link = Path.Combine(Root, "scenes", Path.GetFileName(file));
+            if (!File.Exists(link)) File.CreateSymbolicLink(link, file);
+        }
+        return this;
+    }
+
     public HeadlessHost Host()
     {
         GameAssembly.Register();
