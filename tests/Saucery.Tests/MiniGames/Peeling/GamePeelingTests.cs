@@ -208,7 +208,9 @@ public sealed class GamePeelingTests
         field.Lift();
         Assert.False(chank.SceneObject.ActiveSelf);
         at = field.Touch(piece);
-        field.Move(at, Right * 2, frames: 1);
+        // In the very frame the new stroke first peels, not a frame later with the last stroke's frame showing till then.
+        field.Host.Input.TouchMove(0, at + Right * 2);
+        field.Host.StepUntil(() => field.Host.Input.IsIdle);
         Assert.True(chank.SceneObject.ActiveSelf);
         Assert.Equal("peeler-1.png", picture.pictureName);
     }
