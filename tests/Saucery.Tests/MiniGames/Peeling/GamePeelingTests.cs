@@ -247,4 +247,27 @@ public sealed class GamePeelingTests
         Assert.False(page.helpShowing);
         Assert.False(field.Finger.ActiveSelf);
     }
+    [Fact]
+    public void Under_a_menu_the_vegetable_stops_on_its_way_and_its_peel_does_not_answer()
+    {
+        using var field = new PeelField();
+        var page = field.Start(arrive: false);
+        var veg = field.Vegetables[0];
+        field.Host.Step(20);
+
+        Saucery.GameFlow.Game.pauseCount = 1;
+        field.Host.Step();
+        float x = veg.Transform.Position.X;
+        var piece = field.Piece(0, 0);
+        field.Stroke(piece, Right * 60);
+        field.Host.Step(120);
+
+        Assert.Equal(x, veg.Transform.Position.X);
+        Assert.False(piece.IsDestroyed);
+        Assert.Equal(1f, ObjBase.GetAlpha(piece));
+
+        Saucery.GameFlow.Game.pauseCount = 0;
+        field.Arrive();
+        Assert.Equal(0f, veg.Transform.Position.X, 1);
+    }
 }
