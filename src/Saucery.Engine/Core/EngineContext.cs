@@ -29,6 +29,8 @@ public sealed class EngineContext : IDisposable
         Platform = options.Platform ?? new DesktopPlatform(_ownDataFolder);
         Links = options.Links ?? new LoggingLinkOpener(Log);
         Analytics = options.Analytics ?? new MemoryAnalytics();
+        Clock = options.Clock ?? TimeProvider.System;
+        Notifications = options.Notifications ?? new MemoryNotifications(Clock);
         Video = options.Video ?? new LoggingVideoPlayer(Log);
         Settings = options.Settings ?? BuildSettings.Load(Path.Combine(Content.Root, "settings.json"), log: Log);
         Backend = options.Render ?? new NullRenderBackend();
@@ -71,6 +73,9 @@ public sealed class EngineContext : IDisposable
     public ILinkOpener Links { get; }
     public IAnalytics Analytics { get; }
     public IVideoPlayer Video { get; }
+    public INotifications Notifications { get; }
+    /// <summary>The calendar clock (local date and time), injected so schedules can be tested exactly.</summary>
+    public TimeProvider Clock { get; }
     public IWebRequests Web { get; }
     public BuildSettings Settings { get; }
     public MainThreadQueue MainThread { get; } = new();

@@ -22,6 +22,10 @@ public sealed class EngineOptions
     public BuildSettings? Settings { get; init; }
     /// <summary>The analytics bridge; the default keeps events in memory.</summary>
     public IAnalytics? Analytics { get; init; }
+    /// <summary>Local reminders; the default keeps them in memory.</summary>
+    public INotifications? Notifications { get; init; }
+    /// <summary>The local date and time of day, for what is scheduled by the calendar (reminders); never game time.</summary>
+    public TimeProvider? Clock { get; init; }
     /// <summary>Full-screen video; the default logs the video and ends at once.</summary>
     public IVideoPlayer? Video { get; init; }
     /// <summary>Seeds the context's <see cref="EngineContext.Random"/>; the default is a fixed seed, so every run draws alike.</summary>

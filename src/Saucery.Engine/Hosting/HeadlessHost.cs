@@ -31,6 +31,8 @@ public sealed class HeadlessHost : IDisposable
             Web = (queue, _) => Web = new CannedWebRequests(queue),
             Settings = settings,
             Analytics = Analytics,
+            Clock = Clock,
+            Notifications = Notifications = new MemoryNotifications(Clock),
         });
     }
 
@@ -46,6 +48,12 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The events the game reported, kept in memory.</summary>
     public MemoryAnalytics Analytics { get; } = new();
+
+    /// <summary>The local date and time the game reads; tests set it.</summary>
+    public ManualClock Clock { get; } = new();
+
+    /// <summary>The reminders the game scheduled, kept in memory.</summary>
+    public MemoryNotifications Notifications { get; }
 
     /// <summary>The videos the game asked to play; none is shown.</summary>
     public LoggingVideoPlayer Video => (LoggingVideoPlayer)Context.Video;
