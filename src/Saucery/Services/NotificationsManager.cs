@@ -76,12 +76,14 @@ public sealed partial class NotificationsManager : Behaviour
 
     public List<NotificationData> NextLevelNotification(int priority) => NextLevelNotification(priority, Now);
 
-    public void PushNotifications()
+    public void PushNotifications() => Push(PushList(Now));
+
+    /// <summary>What a leave schedules: the next-level reminder, then the invitations back.</summary>
+    public static List<NotificationData> PushList(DateTime now)
     {
-        var now = Now;
         var list = NextLevelNotification(NextLevelPriority, now);
         list.AddRange(DailyNotifications(DailyPriority, now));
-        Push(list);
+        return list;
     }
 
     /// <summary>The next-level reminder, or none when every level is won or the position has no level.</summary>
