@@ -19,6 +19,7 @@ public sealed class GameSetup : IDisposable
         if (problem is not null) Log.Warning(NothingSaved + problem);
         Links = new DesktopLinkOpener(Log);
         Analytics = JsonLinesAnalytics.ForDataFolder(Platform, Log);
+        Notifications = problem is null ? new FileNotifications(Platform.DataFolder, Log) : null;
         Content = ContentPaths.Locate(options.ContentDir);
         GameAssemblies.Register();
     }
@@ -37,6 +38,9 @@ public sealed class GameSetup : IDisposable
     /// <summary>The analytics file in the data folder; null (events kept in memory) when the folder cannot be used.</summary>
     public IAnalytics? Analytics { get; }
 
+    /// <summary>The reminders file in the data folder; null (reminders kept in memory) when the folder cannot be used.</summary>
+    public INotifications? Notifications { get; }
+
     /// <summary>The network: an engine context's default answers every request with a failure.</summary>
     public Func<MainThreadQueue, ILog, IWebRequests> Web { get; } = static (queue, log) => new HttpWebRequests(queue, log);
 
@@ -53,6 +57,7 @@ public sealed class GameSetup : IDisposable
         Platform = Platform,
         Links = Links,
         Analytics = Analytics,
+        Notifications = Notifications,
         Web = Web,
         Render = render,
         Audio = audio is null ? null : _ => audio,

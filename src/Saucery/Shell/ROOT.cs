@@ -21,7 +21,7 @@ public sealed class ROOT : Behaviour, IRootDispatcher
     /// <summary>Engine time of the last release of unused resources.</summary>
     public float unloadTime;
 
-    /// <summary>Starts the shell: overlay, account, language, analytics; notifications join here when they exist.</summary>
+    /// <summary>Starts the shell: overlay, account, language, analytics, and the reminders, which a start cancels.</summary>
     protected override void OnCreate()
     {
         PUBLIC.createDarkness();
@@ -29,6 +29,7 @@ public sealed class ROOT : Behaviour, IRootDispatcher
         // Every run starts in the same language, whatever the account holds; the language control changes it.
         PUBLIC.language = PUBLIC.StartLanguage;
         FLURRY.open();
+        if (SceneObject.GetComponent<NotificationsManager>() is null) SceneObject.AddComponent<NotificationsManager>();
         Context.Screen.SleepTimeout = ScreenInfo.NeverSleep;
     }
 

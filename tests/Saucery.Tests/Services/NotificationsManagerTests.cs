@@ -133,4 +133,20 @@ public sealed class NotificationsManagerTests : IDisposable
         Assert.Empty(Device.Scheduled);
         Assert.Equal(0, Device.Badge);
     }
+
+    [Fact]
+    public void The_root_brings_one_manager_that_cancels_at_start_and_schedules_at_quit()
+    {
+        Device.Schedule(60, "left from last time", "", 100, 1);
+
+        ObjBase.initROOT();
+
+        Assert.Single(ObjBase.Root!.GetComponents<NotificationsManager>());
+        Assert.Empty(Device.Scheduled);
+        Assert.Equal(0, Device.Badge);
+
+        _game.Context.Quit();
+
+        Assert.Equal([100, 201, 202, 203], Device.Scheduled.Select(n => n.Id));
+    }
 }
