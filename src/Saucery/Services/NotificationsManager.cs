@@ -31,7 +31,15 @@ public sealed partial class NotificationsManager : Behaviour
 
     private DateTime Now => Context.Clock.GetLocalNow().DateTime;
 
-    protected override void OnCreate() => Clear();
+    /// <summary>The reminders whose time had come when the game started, earliest first, kept before the start cancels them so the start page can greet the player with them.</summary>
+    [RuntimeOnly] public List<ScheduledNotification> dueAtStart = [];
+
+    protected override void OnCreate()
+    {
+        var now = Now;
+        dueAtStart = Facility.Scheduled.Where(n => n.At <= now).OrderBy(n => n.At).ToList();
+        Clear();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -137,9 +137,14 @@ public sealed class NotificationsManagerTests : IDisposable
     [Fact]
     public void The_root_brings_one_manager_that_cancels_at_start_and_schedules_at_quit()
     {
-        Device.Schedule(60, "left from last time", "", 100, 1);
+        Clock.Now = DateTime.Parse("2027-01-04 12:00");
+        Device.Schedule(86400, "tomorrow", "", 201, 2);
+        Device.Schedule(60, "in a minute", "", 100, 1);
+        Clock.Now = DateTime.Parse("2027-01-04 13:00");
 
         ObjBase.initROOT();
+
+        Assert.Equal(["in a minute"], ObjBase.Root!.GetComponent<NotificationsManager>()!.dueAtStart.Select(n => n.Title));
 
         Assert.Single(ObjBase.Root!.GetComponents<NotificationsManager>());
         Assert.Empty(Device.Scheduled);
