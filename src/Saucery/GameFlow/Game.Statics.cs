@@ -54,4 +54,11 @@ public abstract partial class Game
     }
 
     public static Game? GetPage() => currGame;
+
+    /// <summary>
+    /// The account has no result for the level being played yet: the child meets its kind for the first time
+    /// and is shown the first move. <paramref name="withoutLevel"/> answers for a page opened with no level.
+    /// </summary>
+    public static bool FirstGoAtLevel(bool withoutLevel) =>
+        currLevel is not { } level ? withoutLevel : ACCOUNT.GetResults(level.id) is null;
 }

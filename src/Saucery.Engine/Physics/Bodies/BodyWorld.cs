@@ -123,7 +123,13 @@ public sealed class BodyWorld
                 body = World.CreateBody(default, 0, BodyType.Static);
                 _solidBodies[collider] = body;
             }
-            BodyShapes.Place(body, collider.Transform);
+            // Moved only when its object was: placing a body makes the simulation look for new contacts.
+            var t = collider.Transform;
+            var p = t.Position;
+            float angle = BodyShapes.AngleOf(t.Rotation);
+            var at = FromPhysics(body.Position);
+            if (MathF.Abs(at.X - p.X) > 1e-3f || MathF.Abs(at.Y - p.Y) > 1e-3f || MathF.Abs(body.Rotation - angle) > 1e-5f)
+                BodyShapes.Place(body, t);
             BodyShapes.Refit(body, collider.SceneObject, collider, density: 0);
         }
     }

@@ -115,11 +115,8 @@ public partial class GamePuzzleTetris : Game
     {
         base.StartGame();
         startRound();
-        if (helper is not null && ShowsHelp()) StartHelp();
+        if (helper is not null && FirstGoAtLevel(withoutLevel: true)) StartHelp();
     }
-
-    /// <summary>The first move is shown on an account's first go at the level: one that has played it has a result for it.</summary>
-    private static bool ShowsHelp() => currLevel is not { } level || ACCOUNT.GetResults(level.id) is null;
 
     /// <summary>Presses count only while a piece is loose, play runs and no menu is over the page.</summary>
     public bool CanMove => started && !finished && !complete && pauseCount == 0 && currItem is { enabled: true };

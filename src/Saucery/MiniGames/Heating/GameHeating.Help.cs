@@ -57,7 +57,7 @@ public partial class GameHeating
         if (helpOwed && !finished) ShowFinger();
     }
 
-    public static bool NewToHeating() => currLevel is not { } level || ACCOUNT.GetResults(level.id) is null;
+    public static bool NewToHeating() => FirstGoAtLevel(withoutLevel: true);
 
     public bool HelpShowing => helper is { } h && (h.pointer ?? h.SceneObject).ActiveSelf;
 

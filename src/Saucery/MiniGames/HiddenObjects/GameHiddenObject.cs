@@ -53,11 +53,8 @@ public partial class GameHiddenObject : Game
         progress = findWithNameDeep(ProgressName)?.GetComponent<ProgressBar>();
         progress?.Init(items.Length, 0);
         rnd = new Randomizer(onFoundAudios.Length);
-        fingerOn = helper is not null && items.Length > 0 && NewToHiddenObjects();
+        fingerOn = helper is not null && items.Length > 0 && FirstGoAtLevel(withoutLevel: false);
     }
-
-    /// <summary>The account has not yet played this level to an end: the child meets the game for the first time.</summary>
-    private static bool NewToHiddenObjects() => currLevel is { } level && ACCOUNT.GetResults(level.id) is null;
 
     public override void StartGame()
     {

@@ -36,10 +36,7 @@ public partial class GamePeeling
         hint?.SetActive(false);
     }
 
-    private void StartHelp() => showsHelp = helper is not null && FirstGo();
-
-    /// <summary>An account that has played the level has a result for it; before that the child is new to peeling.</summary>
-    private static bool FirstGo() => currLevel is not { } level || ACCOUNT.GetResults(level.id) is null;
+    private void StartHelp() => showsHelp = helper is not null && FirstGoAtLevel(withoutLevel: true);
 
     /// <summary>A vegetable has arrived: on a first go the finger shows its first stroke.</summary>
     private void OnArrived()

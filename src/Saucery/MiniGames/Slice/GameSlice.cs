@@ -65,11 +65,8 @@ public partial class GameSlice : Game
     {
         base.StartGame();
         launchTime = Time.Now;
-        help = helper is not null && ShowsHelp() ? SliceHelp.Waiting : SliceHelp.None;
+        help = helper is not null && FirstGoAtLevel(withoutLevel: true) ? SliceHelp.Waiting : SliceHelp.None;
     }
-
-    /// <summary>The first swipe is shown on the first go at the level an account has: one that has played it has a result for it.</summary>
-    private static bool ShowsHelp() => currLevel is not { } level || ACCOUNT.GetResults(level.id) is null;
 
     public override int currStars() => SliceRules.Stars(countLost, maxLostCount);
 

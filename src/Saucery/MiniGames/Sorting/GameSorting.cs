@@ -78,12 +78,9 @@ public partial class GameSorting : Game
         initTargets();
         progressBar = findWithNameDeep(ProgressName)?.GetComponent<ProgressBar>();
         progressBar?.Init(blinSet.Length, 0);
-        helpOn = helper is not null && NewToSorting();
+        helpOn = helper is not null && FirstGoAtLevel(withoutLevel: false);
         Restart();
     }
-
-    /// <summary>The account has not yet played this level to an end: the child meets the game for the first time.</summary>
-    private static bool NewToSorting() => currLevel is { } level && ACCOUNT.GetResults(level.id) is null;
 
     public void initJumper()
     {

@@ -40,7 +40,7 @@ public partial class GameStove
     }
 
     /// <summary>Until the account has ended this level once, won or lost, the child is new to the stove.</summary>
-    public bool ShowsFinger() => currLevel is { } level && ACCOUNT.GetResults(level.id) is null;
+    public bool ShowsFinger() => FirstGoAtLevel(withoutLevel: false);
 
     public override void Update_This_Always()
     {
