@@ -14,7 +14,8 @@ public sealed class HeadlessHost : IDisposable
     private readonly bool _ownsDataFolder;
 
     /// <param name="logTo">Gets every line too, e.g. the file log the desktop writes, so a line it cannot take fails here as it would there.</param>
-    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null, Func<string, IPlatform>? platform = null, ILog? logTo = null)
+    /// <param name="web">Makes the web client instead of the canned table (a test's own local server); <see cref="Web"/> is then null.</param>
+    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null, Func<string, IPlatform>? platform = null, ILog? logTo = null, Func<MainThreadQueue, ILog, IWebRequests>? web = null)
     {
         Log = new MemoryLog(logTo);
         _ownsDataFolder = dataFolder is null;
@@ -28,7 +29,7 @@ public sealed class HeadlessHost : IDisposable
             Screen = Screen,
             Platform = platform?.Invoke(_dataFolder) ?? new DesktopPlatform(_dataFolder),
             Links = LinkOpener,
-            Web = (queue, _) => Web = new CannedWebRequests(queue),
+            Web = web ?? ((queue, _) => Web = new CannedWebRequests(queue)),
             Settings = settings,
             Analytics = Analytics,
             Clock = Clock,

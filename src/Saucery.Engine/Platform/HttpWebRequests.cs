@@ -4,14 +4,19 @@ namespace Saucery.Engine;
 public sealed class HttpWebRequests : IWebRequests, IDisposable
 {
     private const long MaxBytes = 16 * 1024 * 1024;
-    private readonly HttpClient _client = new() { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = MaxBytes };
+
+    /// <summary>A request that has not finished by then fails: a page waiting on a dead server must not wait long.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
+
+    private readonly HttpClient _client;
     private readonly MainThreadQueue _mainThread;
     private readonly ILog _log;
 
-    public HttpWebRequests(MainThreadQueue mainThread, ILog log)
+    public HttpWebRequests(MainThreadQueue mainThread, ILog log, TimeSpan? timeout = null)
     {
         _mainThread = mainThread;
         _log = log;
+        _client = new HttpClient { Timeout = timeout ?? DefaultTimeout, MaxResponseContentBufferSize = MaxBytes };
     }
 
     public void GetText(string url, Action<WebResult> done) => Fetch(url, text: true, done);

@@ -128,6 +128,25 @@ public partial class XMLStoreClass
 
     public static T? LoadFromXml<T>(string fileName) where T : class => LoadFromXml(typeof(T), fileName) as T;
 
+    /// <summary>A record read from XML text that came from outside (a download); null when the text is not a well-formed record of that type.</summary>
+    public static T? ParseXml<T>(string? text) where T : class
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        try
+        {
+            // The serializer stops at the end of the root, so check the whole text first.
+            using (var check = XmlReader.Create(new StringReader(text), ReaderSettings))
+                while (check.Read()) { }
+            using var reader = XmlReader.Create(new StringReader(text), ReaderSettings);
+            return new XmlSerializer(typeof(T)).Deserialize(reader) as T;
+        }
+        catch (Exception e) when (e is XmlException or InvalidOperationException)
+        {
+            Log.Warning("!!!! Could Not Serialize object from text, exception: " + Describe(e));
+            return null;
+        }
+    }
+
     /// <summary>Reads the text resource "xml/" + fileName up to its first "."; null when missing or not a record of that type.</summary>
     public static object? LoadFromResources(Type type, string fileName)
     {

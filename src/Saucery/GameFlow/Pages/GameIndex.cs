@@ -144,9 +144,16 @@ public class GameIndex : Game
         foreach (var collider in arrow.SceneObject.GetComponents<Collider>()) collider.Enabled = enabled;
     }
 
+    /// <summary>The other apps lead to store pages, so a grown-up answers the parental gate first.</summary>
     public void onOtherApps()
     {
         Context.Log.Info("other apps");
+        if (HasClosingMessage) return;
+        MenuEnterCode.EnterCode(openOtherApps, null, RecordLocalization.getStringLoc(GameEnd.OtherGamesKey).getString());
+    }
+
+    public void openOtherApps()
+    {
         if (HasClosingMessage) return;
         onKillMessage = GameMessages.MESSAGE_OTHER_APPS;
         Close();
