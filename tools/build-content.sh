@@ -44,6 +44,7 @@ hand_written=(
   "content/resources/materials/progress-circle.json"
   "content/resources/materials/menu-dim.json"
   "content/resources/materials/darkness.json"
+  "content/resources/materials/other-apps-icon.json"
   "content/resources/materials/test-*.json"
 )
 is_hand_written() {
