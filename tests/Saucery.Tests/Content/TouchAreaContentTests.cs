@@ -20,7 +20,7 @@ public sealed class TouchAreaContentTests : IDisposable
         ["maze", "craft-simple", "catch", "collection", "select-and-move", "pairs", "throw", "throw-auto", "riddles", "heating", "song", "video", "check-points", "cleaner"];
 
     // Pages with no play of their own, looked at as they stand: the shell's and the showcase.
-    public static readonly string[] ShellPages = ["gdrp", "main", "index", "end", "showcase"];
+    public static readonly string[] ShellPages = ["gdrp", "main", "index", "end", "other-apps", "showcase"];
 
     private readonly HeadlessHost _host = RealLevels.Host();
     private readonly TouchCoverage _coverage = new();

@@ -24,14 +24,15 @@ public sealed class GameHost : IDisposable
     }
 
     /// <param name="realContent">Use the game's own content folder instead of an empty private one.</param>
-    public GameHost(int width = 1024, int height = 768, Func<string, IPlatform>? platform = null, bool withCamera = true, bool realContent = false, BuildSettings? settings = null)
+    /// <param name="web">Makes the web client (a real one aimed at a test's local server) instead of the canned table.</param>
+    public GameHost(int width = 1024, int height = 768, Func<string, IPlatform>? platform = null, bool withCamera = true, bool realContent = false, BuildSettings? settings = null, Func<MainThreadQueue, ILog, IWebRequests>? web = null)
     {
         GameAssembly.Register();
         _ownsContent = !realContent;
         _content = realContent ? RepoContent : Path.Combine(Path.GetTempPath(), "saucery-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_content, "scenes"));
         Directory.CreateDirectory(Path.Combine(_content, "resources"));
-        Host = new HeadlessHost(_content, width, height, settings: settings, platform: platform);
+        Host = new HeadlessHost(_content, width, height, settings: settings, platform: platform, web: web);
         if (withCamera) Camera = MakeCamera();
     }
 
