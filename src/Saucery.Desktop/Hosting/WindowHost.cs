@@ -58,6 +58,7 @@ public static class WindowHost
         int drawn = 0, skipped = 0;
         bool wasMinimised = false, wasFocused = Raylib.IsWindowFocused(), everDrawn = false;
         bool everFocused = wasFocused;
+        string? shownNotice = null;
         long allocatedBefore = 0;
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !context.QuitRequested && !Volatile.Read(ref interrupted) && autoplay?.Finished != true)
@@ -82,12 +83,14 @@ public static class WindowHost
             lastStep = start;
             frames++;
             bool last = frames == options.Frames;
-            bool changed = !minimised && (renderer.Prepare(context) | (overlay?.Prepare(context) ?? false));
+            bool changed = !minimised && (renderer.Prepare(context) | (overlay?.Prepare(context) ?? false) | context.Notice != shownNotice);
+            shownNotice = context.Notice;
             if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds))
             {
                 Raylib.BeginDrawing();
                 renderer.Draw();
                 overlay?.Draw();
+                if (shownNotice is not null) NoticeText.Draw(shownNotice, screen.Width, screen.Height);
                 if (last && options.Screenshot is { } file && !Window.SaveScreenshot(file, context.Log))
                 {
                     Raylib.EndDrawing();
