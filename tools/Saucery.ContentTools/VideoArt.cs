@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -9,22 +10,14 @@ namespace Saucery.ContentTools;
 /// </summary>
 public sealed class VideoArt(string artDir) : IDisposable
 {
-    private readonly Dictionary<(string, int), SKImage> _images = [];
-    private readonly Lock _lock = new();
+    // One drawing per picture and scale, made by the first frame that asks; the others wait for that one only.
+    private readonly ConcurrentDictionary<(string, int), Lazy<SKImage>> _images = new();
 
     /// <summary>A picture (its path under content/art, no extension) drawn at a scale, rounded up to a quarter.</summary>
     public SKImage Get(string picture, double scale)
     {
         int quarters = (int)(Quantise(scale) * 4);
-        lock (_lock)
-        {
-            if (!_images.TryGetValue((picture, quarters), out var image))
-            {
-                image = Draw(Path.Combine(artDir, picture + ".svg"), quarters / 4f);
-                _images[(picture, quarters)] = image;
-            }
-            return image;
-        }
+        return _images.GetOrAdd((picture, quarters), key => new Lazy<SKImage>(() => Draw(Path.Combine(artDir, key.Item1 + ".svg"), key.Item2 / 4f))).Value;
     }
 
     /// <summary>The scale a picture is drawn at: the wanted one rounded up to a quarter, at least one quarter.</summary>
@@ -48,9 +41,9 @@ public sealed class VideoArt(string artDir) : IDisposable
 
     public void Dispose()
     {
-        foreach (var image in _images.Values)
+        foreach (var image in _images.Values.Where(i => i.IsValueCreated))
         {
-            image.Dispose();
+            image.Value.Dispose();
         }
         _images.Clear();
     }

@@ -17,7 +17,8 @@ public static class VideoCommand
 {
     private const string Crf = "30", Preset = "slow", AudioBitrate = "64k";
     private const double DurationSlack = 0.1;
-    private const int Parallel = 4;
+    /// <summary>Videos made at once: each encoder runs four threads of its own; hashing alone takes one each.</summary>
+    private const int ParallelEncodes = 4, ParallelHashes = 8;
 
     /// <summary>
     /// video OUT: render, hash and encode into OUT. With --reuse ROOT a video whose hash matches
@@ -36,7 +37,7 @@ public static class VideoCommand
         }
         using var art = new VideoArt(artDir);
         var results = new string?[VideoScripts.All.Count];
-        System.Threading.Tasks.Parallel.For(0, VideoScripts.All.Count, new ParallelOptions { MaxDegreeOfParallelism = Parallel }, i =>
+        System.Threading.Tasks.Parallel.For(0, VideoScripts.All.Count, new ParallelOptions { MaxDegreeOfParallelism = verify != null ? ParallelHashes : ParallelEncodes }, i =>
         {
             var video = VideoScripts.All[i];
             string mp4 = Path.Combine(outDir, video.Name + ".mp4");
@@ -54,9 +55,9 @@ public static class VideoCommand
                 {
                     File.Copy(old, mp4, true);
                 }
-                else
+                else if (Encode(video, art, mp4) != note)
                 {
-                    Encode(video, art, mp4);
+                    throw new InvalidOperationException($"{video.Name}: the frames came out different the second time: something in them is not repeatable");
                 }
             }
             File.WriteAllText(mp4 + ".sha256", note);
@@ -113,7 +114,8 @@ public static class VideoCommand
         }
     }
 
-    private static void Encode(StoryVideo video, VideoArt art, string mp4)
+    /// <summary>Encodes a video and returns the note of what it fed the encoder.</summary>
+    private static string Encode(StoryVideo video, VideoArt art, string mp4)
     {
         string audio = Path.Combine(Path.GetTempPath(), $"saucery-{video.Name}-{Environment.ProcessId}.pcm");
         File.WriteAllBytes(audio, MemoryMarshal.AsBytes(VideoSound.Samples(video).AsSpan()).ToArray());
@@ -141,7 +143,7 @@ public static class VideoCommand
             var errors = ffmpeg.StandardError.ReadToEndAsync();
             var output = ffmpeg.StandardOutput.ReadToEndAsync();
             var input = ffmpeg.StandardInput.BaseStream;
-            Hash(video, art, bytes => input.Write(bytes));
+            string note = Hash(video, art, bytes => input.Write(bytes));
             input.Close();
             ffmpeg.WaitForExit();
             if (ffmpeg.ExitCode != 0)
@@ -149,6 +151,7 @@ public static class VideoCommand
                 throw new InvalidOperationException($"ffmpeg failed on {video.Name} ({ffmpeg.ExitCode}): {errors.Result}");
             }
             _ = output.Result;
+            return note;
         }
         finally
         {

@@ -12,8 +12,8 @@ public static class VideoSound
     private const double FadeIn = 0.8, FadeOut = 1.8;
     private const double EchoLeft = 0.019, EchoRight = 0.027, EchoLevel = 0.22;
 
-    /// <summary>The loudest sample, a little under full scale so the encoder never clips.</summary>
-    private const double Peak = 0.85;
+    /// <summary>The loudest sample, 3 dB under full scale: AAC overshoots the peaks a little and must not clip.</summary>
+    private const double Peak = 0.7;
 
     public static short[] Samples(StoryVideo video)
     {
