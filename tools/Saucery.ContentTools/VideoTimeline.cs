@@ -83,7 +83,9 @@ public static class VideoTimeline
             double x = Lerp(a.FromX, a.ToX, (0.6 * u) + (0.4 * Ease(u)));
             double walked = t - a.WalkStart;
             int frame = WalkCycle[(int)Math.Floor(walked / StepTime) % WalkCycle.Length];
-            double bob = WalkBob * Math.Abs(Math.Sin(Math.PI * (walked - (StepTime / 2)) / (2 * StepTime)));
+            // The bob grows in over the first step and dies away over the last, so he does not drop onto his spot.
+            double soft = Math.Min(1, Math.Min(walked, a.WalkEnd - t) / StepTime);
+            double bob = WalkBob * soft * Math.Abs(Math.Sin(Math.PI * (walked - (StepTime / 2)) / (2 * StepTime)));
             return (x, a.Y - bob, $"{name}-walk-{frame}");
         }
         if (t >= a.ActStart && t < a.ActEnd)
