@@ -12,6 +12,9 @@ public sealed class VideoFrames(StoryVideo video, VideoArt art)
     private const int PuffCount = 3;
     private const double PuffCycle = 2.4, PuffRise = 150;
 
+    /// <summary>A carried thing is put down this quickly, this far to the friend's side.</summary>
+    private const double SetDown = 0.4, SetDownDx = 140;
+
     public void Draw(SKCanvas canvas, int frame)
     {
         double t = frame / (double)VideoTimeline.Fps;
@@ -62,19 +65,34 @@ public sealed class VideoFrames(StoryVideo video, VideoArt art)
         foreach (var a in shot.Cast)
         {
             var (x, y, frame) = VideoTimeline.Pose(a, t);
-            bool carried = a.PropLift > 0;
+            var (px, py) = PropAt(a, x, y, t);
             if (a.Prop is { } behind && !a.PropInFront)
             {
-                DrawBottomAt(canvas, behind, x + (a.PropDx * a.Scale), (carried ? y : a.Y) - (a.PropLift * a.Scale), a.PropScale * a.Scale, sharp, 1);
+                DrawBottomAt(canvas, behind, px, py, a.PropScale * a.Scale, sharp, 1);
             }
             var image = art.Get("cast-frames/" + frame, a.Scale * sharp);
             double w = VideoTimeline.CastW * a.Scale, h = VideoTimeline.CastH * a.Scale;
             DrawImage(canvas, image, x - (w / 2), y - (VideoTimeline.CastFeetY * a.Scale), w, h);
             if (a.Prop is { } front && a.PropInFront)
             {
-                DrawBottomAt(canvas, front, x + (a.PropDx * a.Scale), (carried ? y : a.Y) - (a.PropLift * a.Scale), a.PropScale * a.Scale, sharp, 1);
+                DrawBottomAt(canvas, front, px, py, a.PropScale * a.Scale, sharp, 1);
             }
         }
+    }
+
+    /// <summary>
+    /// Where a friend's thing stands: a pulled one on the ground beside him; a carried one (lifted)
+    /// bobs along in his paws while he walks and is set down beside him when he stops.
+    /// </summary>
+    private static (double X, double Bottom) PropAt(Actor a, double x, double y, double t)
+    {
+        if (a.PropLift <= 0)
+        {
+            return (x + (a.PropDx * a.Scale), a.Y);
+        }
+        double down = VideoTimeline.Ease((t - a.WalkEnd) / SetDown);
+        double held = y - (a.PropLift * a.Scale);
+        return (x + ((a.PropDx + (down * SetDownDx)) * a.Scale), held + ((a.Y - held) * down));
     }
 
     private void DrawBottomAt(SKCanvas canvas, string picture, double x, double bottom, double scale, double sharp, double alpha)
