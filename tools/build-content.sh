@@ -1,13 +1,17 @@
 #!/usr/bin/env bash
 # Rebuilds every generated file under content/art and content/resources: the pictures from the
-# drawing code, the atlases, bitmap fonts, sounds, test textures and contact sheets.
+# drawing code, the atlases, bitmap fonts, sounds, test textures, contact sheets and story videos.
 #
 #   tools/build-content.sh           rebuild, replace the files in the repository and delete the
 #                                    ones no tool makes any more
 #   tools/build-content.sh --check   rebuild into a temporary folder only and compare: lists every
-#                                    file that differs, is missing or is left over; exits 1 if any
+#                                    file that differs, is missing or is left over; exits 1 if any.
+#                                    The videos are not compared byte for byte (x264's output may
+#                                    differ between machines): their frames and samples are rendered
+#                                    again and hashed against quillbury-N.mp4.sha256, and ffprobe
+#                                    checks each committed MP4's format and length.
 #
-# Needs: dotnet 10, fonts-cantarell, espeak-ng, sox, vorbis-tools (see tools/README.md).
+# Needs: dotnet 10, fonts-cantarell, espeak-ng, sox, vorbis-tools, ffmpeg (see tools/README.md).
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 root="$(cd "$here/.." && pwd)"
@@ -61,6 +65,7 @@ missing=()
 command -v espeak-ng >/dev/null || missing+=(espeak-ng)
 command -v sox >/dev/null || missing+=(sox)
 command -v oggenc >/dev/null || missing+=(vorbis-tools)
+command -v ffmpeg >/dev/null || missing+=(ffmpeg)
 if [ ${#missing[@]} -gt 0 ]; then
   if [ "$(id -u)" = 0 ]; then
     apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"
@@ -88,6 +93,19 @@ for command in art atlas fonts sounds test-art; do
   fi
 done
 
+# The videos: a rebuild encodes only those whose frames or sound changed (the others are taken
+# from the repository, so their bytes stay put); a check renders and hashes them and lets
+# ffprobe look at the committed files.
+video_problems=0
+if $check; then
+  if ! "$tool" video "$out" --verify "$root" >>"$log" 2>"$out/video.err"; then
+    cat "$out/video.err"; video_problems=1
+  fi
+  rm -f "$out/video.err"
+elif ! "$tool" video "$out" --reuse "$root" >>"$log" 2>&1; then
+  cat "$log" >&2; echo "video failed" >&2; exit 1
+fi
+
 rm -rf "$out/content/scenes"
 mapfile -t produced < <(cd "$out" && find content -type f | LC_ALL=C sort)
 mapfile -t present < <(cd "$root" && find content/art content/resources -type f | LC_ALL=C sort)
@@ -108,6 +126,8 @@ for f in "${produced[@]}"; do
   fi
 done
 for f in "${present[@]}"; do
+  # A check does not encode: an MP4 whose hash the tool made was looked at by ffprobe instead.
+  $check && [[ "$f" == content/resources/video/*.mp4 ]] && [ -f "$out/$f.sha256" ] && continue
   if ! is_hand_written "$f" && [ ! -f "$out/$f" ]; then
     $check && echo "no tool makes it: $f"
     $check || rm "$root/$f"
@@ -117,6 +137,7 @@ done
 
 [ "$clash" -eq 0 ] || { echo "a file has one source: take it off the hand-written list or out of the tools" >&2; exit 1; }
 if $check; then
+  differ=$((differ + video_problems))
   if [ "$differ" -gt 0 ]; then
     echo "content check: $differ of ${#produced[@]} generated files do not match; run tools/build-content.sh" >&2
     exit 1

@@ -7,11 +7,11 @@ namespace Saucery.ContentTools;
 /// </summary>
 public static class Music
 {
-    private const int Rate = 32000;
+    public const int Rate = 32000;
 
     private enum Voice { Mallet, Flute, MusicBox }
 
-    private sealed record Tune(string Name, int Tonic, double Bpm, int[][] Chords, Voice Lead, uint Seed, bool Shuffle);
+    private sealed record Tune(string Name, int Tonic, double Bpm, int[][] Chords, Voice Lead, uint Seed, bool Shuffle, bool Drums = true);
 
     // Chords as scale degrees (0 = I, 3 = IV, 4 = V, 5 = vi) for 8 bars.
     private static readonly Tune[] Tunes =
@@ -40,6 +40,13 @@ public static class Music
             Console.WriteLine($"music: {tune.Name}, {samples.Length / (double)Rate:0.0} s");
         }
     }
+
+    /// <summary>
+    /// One loop of a tune in the same voices as the background music, for a story video: the lead
+    /// ("Mallet", "Flute" or "MusicBox"), key, pace, chords and seed given; drums off for a quiet one.
+    /// </summary>
+    public static float[] Loop(string lead, int tonic, double bpm, int[][] chords, uint seed, bool drums) =>
+        Render(new Tune("video", tonic, bpm, chords, Enum.Parse<Voice>(lead), seed, false, drums));
 
     private static int ScaleNote(int tonic, int degree)
     {
@@ -80,7 +87,7 @@ public static class Music
                 }
             }
             // Percussion: kick on 1 and 3, clap on 2 and 4, hats on eighths.
-            for (int k = 0; k < 8; k++)
+            for (int k = 0; k < 8 && tune.Drums; k++)
             {
                 double swing = tune.Shuffle && k % 2 == 1 ? beat * 0.16 : 0;
                 double at = t0 + (k * beat / 2) + swing;

@@ -47,7 +47,7 @@ public sealed class RealSongAndVideoTests : IDisposable
     }
 
     [Fact]
-    public void The_video_scene_shows_the_film_picture_in_place_of_the_missing_video_and_is_won_by_a_tap_on_it()
+    public void The_video_scene_finds_its_video_and_without_a_player_shows_the_film_picture_won_by_a_tap_on_it()
     {
         GameVideoPlay? page = null;
         var report = RealLevels.PlayExtra(_host, "video", p => page ??= p as GameVideoPlay);
@@ -56,7 +56,10 @@ public sealed class RealSongAndVideoTests : IDisposable
         Assert.Equal(1, report.Stars);
         Assert.NotNull(page);
         Assert.True(page.videoDone);
-        Assert.True(_host.Log.Contains("GameVideoPlay: no video file"));
+        // The content has the video; the headless host has no player, so the film picture stands in.
+        Assert.NotNull(page.VideoPath());
+        Assert.False(_host.Log.Contains("GameVideoPlay: no video file"));
+        Assert.True(_host.Log.Contains("GameVideoPlay: no video player in this build"));
         Assert.True(_host.Log.Contains("GameVideoPlay: skipped"));
         Assert.Empty(_host.Log.Errors);
     }
