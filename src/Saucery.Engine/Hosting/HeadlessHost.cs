@@ -15,7 +15,7 @@ public sealed class HeadlessHost : IDisposable
 
     /// <param name="videoDecoder">Plays videos with the engine's full-screen player, each step waiting for the frames it is due; without it videos are only logged.</param>
     /// <param name="logTo">Gets every line too, e.g. the file log the desktop writes, so a line it cannot take fails here as it would there.</param>
-    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null, Func<string, IPlatform>? platform = null, ILog? logTo = null, IVideoDecoder? videoDecoder = null)
+    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null, Func<string, IPlatform>? platform = null, ILog? logTo = null, Func<ILog, IVideoDecoder>? videoDecoder = null)
     {
         Log = new MemoryLog(logTo);
         _ownsDataFolder = dataFolder is null;
@@ -34,7 +34,7 @@ public sealed class HeadlessHost : IDisposable
             Analytics = Analytics,
             Clock = Clock,
             Notifications = Notifications = new MemoryNotifications(Clock),
-            VideoDecoder = videoDecoder,
+            VideoDecoder = videoDecoder?.Invoke(Log),
             VideoWaitsForFrames = true,
         });
     }
