@@ -1,0 +1,78 @@
+using System.Numerics;
+using Saucery.Engine;
+using Saucery.Tests.Support;
+
+namespace Saucery.Tests.Video;
+
+/// <summary>The engine's full-screen player with the ffmpeg decoder, headless, on films made for the test.</summary>
+[Collection("game statics")]
+public sealed class FfmpegVideoTests : IDisposable
+{
+    private readonly TestClips _clips = new();
+    private FfmpegVideoDecoder? _decoder;
+
+    public void Dispose() => _clips.Dispose();
+
+    private HeadlessHost Host(float frameTime = 1f / 60f) =>
+        new(GameHost.RepoContent, videoDecoder: log => _decoder = new FfmpegVideoDecoder(log)) { FrameTime = frameTime };
+
+    [Theory]
+    [InlineData(160, 120, 10, 1.0, true, 10)]
+    [InlineData(90, 160, 7, 2.0, false, 14)] // upright, another rate, no sound
+    public void A_film_plays_to_its_end_every_frame_decoded_once(int width, int height, int rate, double seconds, bool sound, int frames)
+    {
+        var film = _clips.Make("film.mp4", width, height, rate, seconds, sound);
+        using var host = Host();
+        var ends = new List<VideoEnd>();
+        host.Context.Video.PlayFullScreen(film, ends.Add);
+        var player = host.FullScreen;
+        Assert.Equal(new VideoInfo(width, height, rate, player.Info.Duration, sound), player.Info);
+        Assert.InRange(player.Info.Duration, seconds - 0.05, seconds + 0.1);
+        int last = -1;
+        Assert.True(host.StepUntil(() =>
+        {
+            if (player.Frame is { } f)
+            {
+                Assert.True(f.Index >= last); // never back
+                Assert.Equal(player.Info.FrameAt(player.Clock), f.Index); // the frame due on the clock, as it waits for it
+                last = f.Index;
+            }
+            return ends.Count > 0;
+        }, 600));
+
+        Assert.Equal([VideoEnd.Ended], ends);
+        Assert.Equal(frames - 1, last);
+        Assert.Equal(frames, _decoder!.LastStream!.FramesHandedOut); // each frame came out of the decoder once
+        Assert.Equal(frames, player.FramesShown + player.FramesDropped);
+        Assert.InRange(host.Time.Total, seconds, seconds + 0.1);
+    }
+
+    [Fact]
+    public void A_broken_file_goes_on_at_once_with_one_line_in_the_log()
+    {
+        var broken = Path.Combine(_clips.Folder, "broken.mp4");
+        File.WriteAllText(broken, "not a film at all");
+        using var host = Host();
+        var ends = new List<VideoEnd>();
+        host.Context.Video.PlayFullScreen(broken, ends.Add);
+
+        Assert.Equal([VideoEnd.NotPlayed], ends);
+        Assert.Single(host.Log.Lines, l => l.Message.Contains("broken.mp4", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_skip_button_stops_the_decoder_part_way()
+    {
+        var film = _clips.Make("long.mp4", seconds: 5);
+        using var host = Host();
+        var ends = new List<VideoEnd>();
+        host.Context.Video.PlayFullScreen(film, ends.Add);
+        host.StepSeconds(1);
+        host.Input.Click(host.FullScreen.SkipButtonRect.Center + new Vector2(10, -10));
+        host.Step(2);
+
+        Assert.Equal([VideoEnd.Skipped], ends);
+        Assert.InRange(_decoder!.LastStream!.FramesHandedOut, 10, 20); // the queue's few frames ahead at most, not the 50 of the film
+        Assert.Contains(host.Log.Lines, l => l.Message.Contains("skipped at 1.0", StringComparison.Ordinal));
+    }
+}
