@@ -121,8 +121,9 @@ public sealed class FullScreenVideo : IVideoPlayer, IDisposable
             End(VideoEnd.Skipped, "skipped");
             return;
         }
-        _stream.Pump();
         Advance(delta);
+        // The sound starts with the picture, not while the decoder is still starting.
+        if (_stream is not null && _current is not null) _stream.Pump();
         if (_stream is not null && IsOver()) End(VideoEnd.Ended, "ended");
     }
 
@@ -137,6 +138,8 @@ public sealed class FullScreenVideo : IVideoPlayer, IDisposable
     private void Advance(float delta)
     {
         var stream = _stream!;
+        // The film's clock starts with its first picture: a decoder still starting makes no frame late.
+        if (_current is null && _pending is null && !Next(out _pending)) return;
         Clock += delta;
         if (stream.SoundPosition is { } sound)
         {
