@@ -91,7 +91,8 @@ public sealed class AutoplaySession
         double angle = _random.NextDouble() * Math.PI * 2, radius = Math.Sqrt(_random.NextDouble()) * button.Width / 2 * 0.9;
         var point = button.Center + new System.Numerics.Vector2((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
         _context.Log.Info($"autoplay: presses the video's skip button at ({point.X:0}, {point.Y:0})");
-        _input.Click(point);
+        // A finger, as the player's every press: in the window the mouse is the real one's.
+        _input.Tap(PlayerHands.Finger, point);
         _skipPressed = true;
         return true;
     }
