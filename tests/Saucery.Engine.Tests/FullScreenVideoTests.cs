@@ -116,6 +116,21 @@ public sealed class FullScreenVideoTests : IDisposable
         Assert.InRange(host.FullScreen.Clock, 3.1, 3.2);
     }
 
+    [Fact]
+    public void In_the_background_the_film_waits_where_it_is()
+    {
+        using var host = Host(new FakeVideoDecoder(100));
+        host.Context.Video.PlayFullScreen(_file);
+        host.StepSeconds(1);
+        var at = host.FullScreen.Clock;
+        host.Context.Pause(true);
+        host.StepSeconds(3);
+        Assert.Equal(at, host.FullScreen.Clock);
+        host.Context.Pause(false);
+        host.StepSeconds(1);
+        Assert.InRange(host.FullScreen.Clock, at + 0.95, at + 1.05);
+    }
+
     [Theory]
     [InlineData(1024, 768, 320, 240, 0, 0, 1024, 768)]
     [InlineData(1280, 720, 1024, 768, 160, 0, 960, 720)]

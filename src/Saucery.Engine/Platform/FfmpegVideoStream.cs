@@ -9,7 +9,7 @@ namespace Saucery.Engine;
 /// (the decoder waits while all are in use, so memory stays at a handful of frames), a second one
 /// reads the sound into a ring the main thread feeds to the device from.
 /// </summary>
-internal sealed class FfmpegVideoStream : IVideoStream
+public sealed class FfmpegVideoStream : IVideoStream
 {
     /// <summary>Decoded frames waiting to be shown; with the one on screen and the next one held, the pool's size.</summary>
     public const int QueuedFrames = 4;
@@ -33,7 +33,7 @@ internal sealed class FfmpegVideoStream : IVideoStream
     private int _handedOut;
     private int _disposed;
 
-    public FfmpegVideoStream(string ffmpeg, string file, VideoInfo info, IPcmOutput? output, ILog log)
+    internal FfmpegVideoStream(string ffmpeg, string file, VideoInfo info, IPcmOutput? output, ILog log)
     {
         Info = info;
         _file = Path.GetFileName(file);
@@ -49,6 +49,21 @@ internal sealed class FfmpegVideoStream : IVideoStream
     }
 
     public VideoInfo Info { get; }
+
+    /// <summary>One of its ffmpeg runs has not ended and been reaped yet.</summary>
+    public bool ProcessesRunning => Running(_picture) || (_soundProcess is not null && Running(_soundProcess));
+
+    private static bool Running(Process process)
+    {
+        try
+        {
+            return !process.HasExited;
+        }
+        catch (InvalidOperationException)
+        {
+            return false; // disposed: it was reaped
+        }
+    }
 
     public int FramesHandedOut => Volatile.Read(ref _handedOut);
 

@@ -116,6 +116,8 @@ public sealed class FullScreenVideo : IVideoPlayer, IDisposable
         bool skip = input.GetKeyDown(Key.Escape) || PressedOn(input, SkipButtonRect);
         _untilReleased = true;
         input.Swallow();
+        // In the background the film waits where it is, as the game does; its sound runs dry and waits too.
+        if (_context.IsPaused) return;
         if (skip)
         {
             End(VideoEnd.Skipped, "skipped");

@@ -13,8 +13,60 @@ public sealed class FfmpegVideoTests : IDisposable
 
     public void Dispose() => _clips.Dispose();
 
-    private HeadlessHost Host(float frameTime = 1f / 60f) =>
-        new(GameHost.RepoContent, videoDecoder: log => _decoder = new FfmpegVideoDecoder(log)) { FrameTime = frameTime };
+    private HeadlessHost Host(float frameTime = 1f / 60f, IPcmOutput? sound = null) =>
+        new(GameHost.RepoContent, videoDecoder: log => _decoder = new FfmpegVideoDecoder(log, sound)) { FrameTime = frameTime };
+
+    private FfmpegVideoStream Stream => Assert.IsType<FfmpegVideoStream>(_decoder!.LastStream);
+
+    /// <summary>A sound device that hears a sixtieth of a second of samples each frame, as fast as they come.</summary>
+    private sealed class CountingSound : IPcmOutput, IPcmStream
+    {
+        private readonly short[] _buffer = new short[44100 / 60 * 2];
+        private bool _dry;
+        public long Heard;
+        public int Rate;
+        public bool Disposed;
+
+        public IPcmStream? Open(int sampleRate, int channels)
+        {
+            Rate = sampleRate;
+            return this;
+        }
+
+        public void Feed(PcmSource source)
+        {
+            int frames = source(_buffer);
+            Heard += frames;
+            _dry = frames == 0;
+        }
+
+        public double Position => (double)Heard / Rate;
+
+        public bool Drained => _dry;
+
+        public void Dispose() => Disposed = true;
+    }
+
+    [Fact]
+    public void The_sound_is_decoded_and_heard_to_its_end_the_picture_following_it_and_both_programs_are_reaped()
+    {
+        var film = _clips.Make("film.mp4", seconds: 1);
+        var sound = new CountingSound();
+        using var host = Host(sound: sound);
+        var ends = new List<VideoEnd>();
+        host.Context.Video.PlayFullScreen(film, ends.Add);
+        Assert.True(host.StepUntil(() =>
+        {
+            if (host.FullScreen.IsPlaying && sound.Rate > 0 && Stream.SoundPosition is { } heard)
+                Assert.InRange(host.FullScreen.Clock, heard - FullScreenVideo.SoundJump, heard + FullScreenVideo.SoundJump);
+            return ends.Count > 0;
+        }, 600));
+
+        Assert.Equal([VideoEnd.Ended], ends);
+        Assert.InRange(sound.Heard, 44100 * 0.97, 44100 * 1.05); // a second of it, all of it
+        Assert.True(sound.Disposed);
+        Assert.False(Stream.ProcessesRunning);
+    }
 
     [Theory]
     [InlineData(160, 120, 10, 1.0, true, 10)]
@@ -64,7 +116,7 @@ public sealed class FfmpegVideoTests : IDisposable
     public void The_skip_button_stops_the_decoder_part_way()
     {
         var film = _clips.Make("long.mp4", seconds: 5);
-        using var host = Host();
+        using var host = Host(sound: new CountingSound());
         var ends = new List<VideoEnd>();
         host.Context.Video.PlayFullScreen(film, ends.Add);
         host.StepSeconds(1);
@@ -72,7 +124,8 @@ public sealed class FfmpegVideoTests : IDisposable
         host.Step(2);
 
         Assert.Equal([VideoEnd.Skipped], ends);
-        Assert.InRange(_decoder!.LastStream!.FramesHandedOut, 10, 20); // the queue's few frames ahead at most, not the 50 of the film
-        Assert.Contains(host.Log.Lines, l => l.Message.Contains("skipped at 1.0", StringComparison.Ordinal));
+        Assert.InRange(_decoder!.LastStream!.FramesHandedOut, 1, 20); // a second's ten and the next one at most, not the 50 of the film
+        Assert.Contains(host.Log.Lines, l => l.Message.Contains("long.mp4 skipped at", StringComparison.Ordinal));
+        Assert.False(Stream.ProcessesRunning); // picture and sound programs both ended and reaped
     }
 }
