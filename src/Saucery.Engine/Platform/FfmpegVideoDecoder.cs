@@ -10,7 +10,8 @@ namespace Saucery.Engine;
 /// started with argument lists, never through a shell. Without ffmpeg on the machine every video counts
 /// as missing.
 /// </summary>
-public sealed class FfmpegVideoDecoder(ILog log, IPcmOutput? sound = null) : IVideoDecoder
+/// <param name="searchPath">Where the programs are looked for, PATH when not given.</param>
+public sealed class FfmpegVideoDecoder(ILog log, IPcmOutput? sound = null, string? searchPath = null) : IVideoDecoder
 {
     public const string Ffmpeg = "ffmpeg";
     public const string Ffprobe = "ffprobe";
@@ -24,8 +25,8 @@ public sealed class FfmpegVideoDecoder(ILog log, IPcmOutput? sound = null) : IVi
 
     public IVideoStream? Open(string file, out string? problem)
     {
-        var ffmpeg = FindProgram(Ffmpeg);
-        var ffprobe = FindProgram(Ffprobe);
+        var ffmpeg = FindProgram(Ffmpeg, searchPath);
+        var ffprobe = FindProgram(Ffprobe, searchPath);
         if (ffmpeg is null || ffprobe is null)
         {
             problem = "no ffmpeg on this machine (install the ffmpeg package)";
@@ -51,10 +52,10 @@ public sealed class FfmpegVideoDecoder(ILog log, IPcmOutput? sound = null) : IVi
         }
     }
 
-    /// <summary>The program's path on PATH, or null.</summary>
-    public static string? FindProgram(string name)
+    /// <summary>The program's path on PATH (or the search path given), or null.</summary>
+    public static string? FindProgram(string name, string? searchPath = null)
     {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        foreach (var dir in (searchPath ?? Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
         {
             var candidate = Path.Combine(dir, name);
             if (File.Exists(candidate)) return candidate;

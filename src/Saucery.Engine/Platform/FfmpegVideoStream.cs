@@ -44,9 +44,19 @@ public sealed class FfmpegVideoStream : IVideoStream
         _output = info.HasSound ? output : null;
         if (_output is null) return;
         _ring = new SampleRing(SampleRate * Channels * 2);
-        _soundProcess = Start(ffmpeg, ["-v", "error", "-nostdin", "-i", file, "-vn", "-sn", "-f", "s16le", "-acodec", "pcm_s16le", "-ac", Channels.ToString(CultureInfo.InvariantCulture), "-ar", SampleRate.ToString(CultureInfo.InvariantCulture), "pipe:1"]);
+        try
+        {
+            _soundProcess = StartSound(ffmpeg, file);
+        }
+        catch
+        {
+            Dispose(); // the picture's run does not outlive a sound run that would not start
+            throw;
+        }
         new Thread(ReadSound) { IsBackground = true, Name = "video sound " + _file }.Start();
     }
+
+    private Process StartSound(string ffmpeg, string file) => Start(ffmpeg, ["-v", "error", "-nostdin", "-i", file, "-vn", "-sn", "-f", "s16le", "-acodec", "pcm_s16le", "-ac", Channels.ToString(CultureInfo.InvariantCulture), "-ar", SampleRate.ToString(CultureInfo.InvariantCulture), "pipe:1"]);
 
     public VideoInfo Info { get; }
 
@@ -195,6 +205,7 @@ public sealed class FfmpegVideoStream : IVideoStream
         _stop.Cancel();
         Stop(_picture);
         if (_soundProcess is not null) Stop(_soundProcess);
+        _ring?.Complete();
         _sound?.Dispose();
         _sound = null;
     }

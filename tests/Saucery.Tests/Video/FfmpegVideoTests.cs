@@ -99,17 +99,20 @@ public sealed class FfmpegVideoTests : IDisposable
         Assert.InRange(host.Time.Total, seconds, seconds + 0.1);
     }
 
-    [Fact]
-    public void A_broken_file_goes_on_at_once_with_one_line_in_the_log()
+    [Theory]
+    [InlineData("a broken file", "ffprobe")]
+    [InlineData("no ffmpeg", "no ffmpeg on this machine")]
+    public void A_film_that_cannot_be_read_goes_on_at_once_with_one_line_in_the_log(string what, string why)
     {
-        var broken = Path.Combine(_clips.Folder, "broken.mp4");
-        File.WriteAllText(broken, "not a film at all");
-        using var host = Host();
+        string film = what == "no ffmpeg" ? _clips.Make("film.mp4") : Path.Combine(_clips.Folder, "broken.mp4");
+        if (what != "no ffmpeg") File.WriteAllText(film, "not a film at all");
+        using var host = new HeadlessHost(GameHost.RepoContent, videoDecoder: log => new FfmpegVideoDecoder(log, searchPath: what == "no ffmpeg" ? _clips.Folder : null));
         var ends = new List<VideoEnd>();
-        host.Context.Video.PlayFullScreen(broken, ends.Add);
+        host.Context.Video.PlayFullScreen(film, ends.Add);
 
         Assert.Equal([VideoEnd.NotPlayed], ends);
-        Assert.Single(host.Log.Lines, l => l.Message.Contains("broken.mp4", StringComparison.Ordinal));
+        var line = Assert.Single(host.Log.Lines, l => l.Message.Contains(Path.GetFileName(film), StringComparison.Ordinal));
+        Assert.Contains(why, line.Message);
     }
 
     [Fact]
