@@ -7,7 +7,7 @@ public sealed class DesktopOptions
 {
     /// <summary>The scene the game opens with when none is named.</summary>
     // The privacy notice comes first; its start button loads the loading scene.
-    public const string FirstScene = "gdrp";
+    public const string FirstScene = Saucery.Services.GooglePlayPreload.SceneName;
 
     public const int DefaultWidth = 1024;
     public const int DefaultHeight = 768;
@@ -18,7 +18,8 @@ public sealed class DesktopOptions
 
     public const string Usage = """
         usage: Saucery.Desktop [options]
-          --scene NAME         open this scene instead of the first one
+          --scene NAME         open this scene instead of the first one (preload, which checks the
+                               content and opens the privacy notice gdrp)
           --data-dir DIR       keep the player's data in DIR instead of the user's data folder
           --size WxH           window size in pixels (default 1024x768)
           --frames N           stop after N frames

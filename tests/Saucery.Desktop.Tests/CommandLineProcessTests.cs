@@ -46,6 +46,19 @@ public sealed class CommandLineProcessTests
     }
 
     [Fact]
+    public void Content_without_its_resources_is_said_in_the_log_and_fails_the_run_instead_of_hanging()
+    {
+        using var data = new TempFolder();
+        var content = data.File("content");
+        Directory.CreateDirectory(Path.Combine(content, "scenes"));
+        var result = GameProcess.Run(["--headless", "--frames", "30", "--content", content, "--data-dir", data.Path], underXvfb: false, withoutDisplay: true);
+        Assert.True(result.ExitCode == 1, result.ToString());
+        var log = File.ReadAllText(data.File(GameSetup.LogFileName));
+        Assert.Contains("[Error] The game's files are missing", log);
+        Assert.Contains("headless run finished after 30 frames", log);
+    }
+
+    [Fact]
     public void Headless_runs_the_frames_asked_for_without_a_display()
     {
         using var data = new TempFolder();

@@ -7,7 +7,7 @@ public sealed class DesktopOptionsTests
     {
         var options = DesktopOptions.Parse([], out var error)!;
         Assert.Null(error);
-        Assert.Equal(("gdrp", 1024, 768), (options.Scene, options.Width, options.Height));
+        Assert.Equal(("preload", 1024, 768), (options.Scene, options.Width, options.Height));
         Assert.Equal((null, null, null, null), (options.DataDir, options.Frames, options.Screenshot, options.LogFile));
         Assert.False(options.Headless || options.Bench || options.Help || options.Probe || options.ShowTouch);
     }

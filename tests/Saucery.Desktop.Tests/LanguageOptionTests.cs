@@ -26,6 +26,7 @@ public sealed class LanguageOptionTests
         var input = new ScriptedInput();
         using var context = new EngineContext(setup.ContextOptions(input, new ScreenInfo(1024, 768)));
         Assert.True(setup.OpenFirstScene(context));
+        Assert.True(StepUntil(context, () => context.Scenes.GetScene("gdrp") is not null), "no consent screen after the first scene");
         Assert.Equal(expected, PUBLIC.language);
 
         TapWhenShown(context, input, "button-start"); // the consent screen's

@@ -28,7 +28,7 @@ public static class Narration
         Directory.CreateDirectory(soundsDir);
         string temp = Path.Combine(Path.GetTempPath(), "saucery-narration-" + Environment.ProcessId);
         Directory.CreateDirectory(temp);
-        var lines = TableLines(tablePath).Concat(LevelLines()).Concat(NameLines(scenesDir)).ToList();
+        var lines = TableLines(tablePath).Concat(LevelLines()).Concat(ReminderLines()).Concat(NameLines(scenesDir)).ToList();
         var duplicate = lines.GroupBy(l => l.Clip).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null)
         {
@@ -84,6 +84,18 @@ public static class Narration
         }
     }
 
+    /// <summary>The start page's greetings for the invitations back: each clip says the reminder's title and then its text.</summary>
+    private static IEnumerable<Line> ReminderLines()
+    {
+        var table = Saucery.Progress.BuiltInStrings.Table().DistinctBy(s => s.key).ToDictionary(s => s.key!);
+        foreach (var (days, _, title, message) in Saucery.Services.NotificationsManager.Dailies)
+        {
+            string clip = Saucery.Services.ReminderGreeting.DailyClip(days);
+            yield return Russian(clip, table[title].ru, table[message].ru);
+            yield return English(clip, table[title].en, table[message].en);
+        }
+    }
+
     /// <summary>Every distinct name the scenes give a thing, in both languages.</summary>
     private static IEnumerable<Line> NameLines(string scenesDir)
     {
@@ -104,7 +116,9 @@ public static class Narration
         var body = text.Replace('\n', ' ');
         if (string.IsNullOrWhiteSpace(title)) return body;
         var lower = title.ToLowerInvariant();
-        return char.ToUpperInvariant(lower[0]) + lower[1..] + ". " + body;
+        // A title that ends its own sentence ("We miss you!") needs no full stop after it.
+        string stop = ".!?".Contains(title[^1]) ? " " : ". ";
+        return char.ToUpperInvariant(lower[0]) + lower[1..] + stop + body;
     }
 
     /// <summary>Clip path under sounds/ (no ending) → the title and text it was spoken from.</summary>

@@ -69,17 +69,22 @@ public sealed class GameSetup : IDisposable
         RandomSeed = Environment.TickCount,
     };
 
-    /// <summary>Opens the first scene; false (logged) when it does not exist.</summary>
+    /// <summary>
+    /// Opens the first scene; false (logged) when a scene named on the command line does not exist. The game's
+    /// own first scene opens even without its file: made in code, it tells the parent what is missing.
+    /// </summary>
     public bool OpenFirstScene(EngineContext context)
     {
-        if (!Content.SceneExists(Options.Scene))
+        bool exists = Content.SceneExists(Options.Scene);
+        if (!exists && Options.Scene != DesktopOptions.FirstScene)
         {
             Log.Error($"no scene \"{Options.Scene}\" in {Content.ScenesFolder}");
             return false;
         }
         if (Options.Progress > 0) ScreenStage.RecordProgress(Options.Progress);
         StartIn(Options.Language);
-        context.Scenes.Load(Options.Scene);
+        if (exists) context.Scenes.Load(Options.Scene);
+        else Saucery.Services.GooglePlayPreload.CreateWithoutContent(context);
         if (Options.Show is not null) new SceneObject(context, "screen-stage").AddComponent<ScreenStage>().show = Options.Show;
         if (Options.Probe)
         {

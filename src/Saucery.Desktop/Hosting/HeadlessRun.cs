@@ -17,6 +17,7 @@ public static class HeadlessRun
         }
         context.Quit();
         setup.Log.Info($"headless run finished after {ran} frames");
-        return 0;
+        // The game could not start (its content is missing): the notice was logged, and the run failed.
+        return context.Notice is null ? 0 : 1;
     }
 }

@@ -59,21 +59,25 @@ public static class WindowHost
         var lastDrawn = TimeSpan.Zero;
         int drawn = 0, skipped = 0;
         bool wasMinimised = false, wasFocused = Raylib.IsWindowFocused(), everDrawn = false;
+        bool everFocused = wasFocused;
+        string? shownNotice = null;
         long allocatedBefore = 0;
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !context.QuitRequested && !Volatile.Read(ref interrupted) && autoplay?.Finished != true)
         {
             var start = clock.Elapsed;
             if (frames == WarmUpFrames) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            // A minimised window is the desktop's "sent to the background".
+            // A minimised window, or one that lost the focus to another, is the desktop's "sent to the
+            // background". A window that never had the focus (a screen with no window manager) is not.
             bool minimised = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
             if (minimised != wasMinimised)
-            {
                 context.Log.Info(minimised ? "window minimised: drawing stops" : "window restored");
-                context.Pause(minimised);
-            }
             Window.HandleFullscreenKeys();
             bool focused = Raylib.IsWindowFocused();
+            everFocused |= focused;
+            if (focused != wasFocused && everFocused)
+                context.Log.Info(focused ? "window has the focus again" : "window lost the focus");
+            context.Pause(BackgroundState.InBackground(minimised, focused, everFocused));
             bool windowChanged = UpdateScreen(screen, context.Log) || focused != wasFocused || (wasMinimised && !minimised) || !everDrawn;
             (wasMinimised, wasFocused) = (minimised, focused);
             autoplay?.BeforeStep();
@@ -81,13 +85,15 @@ public static class WindowHost
             lastStep = start;
             frames++;
             bool last = frames == options.Frames;
-            bool changed = !minimised && (renderer.Prepare(context) | video.Prepare(context) | (overlay?.Prepare(context) ?? false));
+            bool changed = !minimised && (renderer.Prepare(context) | video.Prepare(context) | (overlay?.Prepare(context) ?? false) | context.Notice != shownNotice);
+            shownNotice = context.Notice;
             if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds))
             {
                 Raylib.BeginDrawing();
                 renderer.Draw();
                 video.Draw(context);
                 overlay?.Draw();
+                if (shownNotice is not null) NoticeText.Draw(shownNotice, screen.Width, screen.Height);
                 if (last && options.Screenshot is { } file && !Window.SaveScreenshot(file, context.Log))
                 {
                     Raylib.EndDrawing();

@@ -73,6 +73,12 @@ public sealed class EngineContext : IDisposable
     public ILinkOpener Links { get; }
     public IAnalytics Analytics { get; }
     public IVideoPlayer Video { get; }
+
+    /// <summary>
+    /// A plain message for the person at the screen, when the game cannot show its own pictures (its
+    /// content is missing): the window draws it with its built-in font over everything; null: none.
+    /// </summary>
+    public string? Notice { get; set; }
     public INotifications Notifications { get; }
     /// <summary>The calendar clock (local date and time), injected so schedules can be tested exactly.</summary>
     public TimeProvider Clock { get; }

@@ -3,7 +3,7 @@ using Saucery.Framework;
 namespace Saucery.Progress;
 
 /// <summary>The strings built into the game, in their fixed order ("sec" and "missed" twice on purpose).</summary>
-internal static class BuiltInStrings
+public static class BuiltInStrings
 {
     public static StringLocalized[] Table() =>
     [

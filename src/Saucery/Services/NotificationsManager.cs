@@ -41,6 +41,14 @@ public sealed partial class NotificationsManager : Behaviour
         Clear();
     }
 
+    /// <summary>The greeting for the reminders due at the start, once: the start page shows it on its first opening only.</summary>
+    public ReminderGreeting? TakeGreeting()
+    {
+        var greeting = ReminderGreeting.For(dueAtStart);
+        dueAtStart = [];
+        return greeting;
+    }
+
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)

@@ -10,8 +10,11 @@ public class GameStart : Game
 {
     public const string ButtonStartName = "button-start";
     public const string StartEventId = "start";
+    public const string MenuReminderName = "MENU-REMINDER";
 
     [RuntimeOnly] public bool startGame;
+    /// <summary>The greeting opened for a reminder whose time had come, while it is up.</summary>
+    [RuntimeOnly] public MenuReminder? menuReminder;
 
     public override void Init()
     {
@@ -21,8 +24,37 @@ public class GameStart : Game
         PUBLIC.DARKNESS?.setAlpha(0);
     }
 
-    /// <summary>No timer, stars or analytics here.</summary>
-    public override void StartGame() => SoundStartPlay();
+    /// <summary>No timer, stars or analytics here; a player back after a reminder is greeted with it.</summary>
+    public override void StartGame()
+    {
+        SoundStartPlay();
+        if (Root?.GetComponent<NotificationsManager>()?.TakeGreeting() is { } greeting) OpenGreeting(greeting);
+    }
+
+    private void OpenGreeting(ReminderGreeting greeting)
+    {
+        Context.Log.Info($"GameStart: greeting for reminder {greeting.Id}");
+        if (Context.Resources.Load<SceneObject>(MenuReminderName) is null || Context.MainCamera is null)
+        {
+            Context.Log.Error("GameStart: cannot open " + MenuReminderName + " (no template or no main camera)");
+            return;
+        }
+        var menu = PUBLIC.OpenMenu(MenuReminderName);
+        menu.Transform.SetParent(Transform);
+        menuReminder = menu.GetComponent<MenuReminder>();
+        menuReminder?.Init(greeting.Title, null, greeting.Message, greeting.AudioName, 0);
+    }
+
+    /// <summary>The greeting's play button goes on as the page's own does.</summary>
+    public override void CatchMessage(string message)
+    {
+        if (message == Saucery.Framework.GameMessages.MENU_MESSAGE_START)
+        {
+            onStart();
+            return;
+        }
+        base.CatchMessage(message);
+    }
 
     public void onStart()
     {
