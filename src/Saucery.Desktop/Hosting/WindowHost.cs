@@ -32,11 +32,12 @@ public static class WindowHost
         var context = new EngineContext(setup.ContextOptions(
             autoplay is null ? new RaylibInput(setup.Log) : new MergedInput(new RaylibInput(setup.Log), autoplay.Input), screen, renderer, audio,
             audio is null ? null : new RaylibPcmOutput()));
-        using var video = new VideoOverlay(setup.Log, setup.Content.ResourceFile(VideoOverlay.SkipButtonPicture, ".png"));
+        var video = new VideoOverlay(setup.Log, setup.Content.ResourceFile(VideoOverlay.SkipButtonPicture, ".png"));
         autoplay?.Begin(context);
         int code = autoplay is not null || setup.OpenFirstScene(context) ? Loop(context, renderer, video, screen, options, autoplay) : 1;
         context.Quit();
         context.Dispose(); // closes the audio device and the web client
+        video.Dispose();
         renderer.Dispose(); // GPU objects go before the window's context does
         Raylib.CloseWindow();
         return code;

@@ -83,7 +83,7 @@ public sealed class FullScreenVideo : IVideoPlayer, IDisposable
         Clock = 0;
         _stuck = false;
         FramesShown = FramesDropped = FramesDecoded = 0;
-        _context.Log.Info($"video {video}: {Info.Width}x{Info.Height}, {Info.FrameRate:0.##} frames a second, {Info.Duration:0.0} s{(Info.HasSound ? ", with sound" : ", no sound")}");
+        _context.Log.Info($"video {Path.GetFileName(video)}: {Info.Width}x{Info.Height}, {Info.FrameRate:0.##} frames a second, {Info.Duration:0.0} s{(Info.HasSound ? ", with sound" : ", no sound")}");
     }
 
     /// <summary>A path as given when it exists, else the content's video of that name ("quillbury-1.mp4").</summary>

@@ -18,13 +18,14 @@ public sealed class TestClips : IDisposable
 
     public string Folder { get; }
 
-    public string Make(string name, int width = 160, int height = 120, int rate = 10, double seconds = 1, bool sound = true)
+    /// <param name="picture">The lavfi source of the picture: the moving test pattern, or "color=c=red" and the like.</param>
+    public string Make(string name, int width = 160, int height = 120, int rate = 10, double seconds = 1, bool sound = true, string picture = "testsrc")
     {
         var ffmpeg = FfmpegVideoDecoder.FindProgram(FfmpegVideoDecoder.Ffmpeg);
         Assert.True(ffmpeg is not null, "these tests make their films with ffmpeg: install it (apt-get install ffmpeg)");
         var file = Path.Combine(Folder, name);
         string S(double v) => v.ToString(CultureInfo.InvariantCulture);
-        var args = new List<string> { "-v", "error", "-nostdin", "-y", "-f", "lavfi", "-i", $"testsrc=size={width}x{height}:rate={rate}" };
+        var args = new List<string> { "-v", "error", "-nostdin", "-y", "-f", "lavfi", "-i", $"{picture}{(picture.Contains('=') ? ':' : '=')}size={width}x{height}:rate={rate}" };
         if (sound) args.AddRange(["-f", "lavfi", "-i", "sine=frequency=440"]);
         args.AddRange(["-t", S(seconds), "-c:v", "libx264", "-pix_fmt", "yuv420p"]);
         if (sound) args.AddRange(["-c:a", "aac"]);

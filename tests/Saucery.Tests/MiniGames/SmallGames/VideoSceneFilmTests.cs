@@ -10,35 +10,18 @@ namespace Saucery.Tests.MiniGames.SmallGames;
 public sealed class VideoSceneFilmTests : IDisposable
 {
     private readonly TestClips _clips = new();
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "saucery-film-content-" + Guid.NewGuid().ToString("N"));
-
-    public VideoSceneFilmTests()
-    {
-        // The game's scenes and resources, linked, with a video folder of the test's own.
-        Directory.CreateDirectory(Path.Combine(_root, "resources", FullScreenVideo.VideoFolder));
-        Directory.CreateSymbolicLink(Path.Combine(_root, "scenes"), Path.Combine(GameHost.RepoContent, "scenes"));
-        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(GameHost.RepoContent, "resources")))
-        {
-            var name = Path.GetFileName(entry);
-            if (name == FullScreenVideo.VideoFolder) continue;
-            var link = Path.Combine(_root, "resources", name);
-            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
-            else File.CreateSymbolicLink(link, entry);
-        }
-        foreach (var file in Directory.GetFiles(GameHost.RepoContent, "*.json")) File.CreateSymbolicLink(Path.Combine(_root, Path.GetFileName(file)), file);
-    }
+    private readonly FilmContent _content = new();
 
     public void Dispose()
     {
         _clips.Dispose();
-        try { Directory.Delete(_root, recursive: true); }
-        catch (IOException) { }
+        _content.Dispose();
     }
 
     private HeadlessHost Host()
     {
         GameAssembly.Register();
-        return new HeadlessHost(_root, videoDecoder: log => new FfmpegVideoDecoder(log));
+        return new HeadlessHost(_content.Root, videoDecoder: log => new FfmpegVideoDecoder(log));
     }
 
     [Theory]
@@ -46,7 +29,7 @@ public sealed class VideoSceneFilmTests : IDisposable
     [InlineData(0.5, false)] // over before the player would press it
     public void The_level_player_wins_the_video_scene_watching_the_film_and_skipping_it_by_its_button(double seconds, bool skipped)
     {
-        File.Copy(_clips.Make("film.mp4", seconds: seconds), Path.Combine(_root, "resources", FullScreenVideo.VideoFolder, "quillbury-1.mp4"));
+        _content.AddVideo("quillbury-1.mp4", _clips.Make("film.mp4", seconds: seconds));
         using var host = Host();
         GameVideoPlay? page = null;
         bool filmSeen = false, pictureSeen = false;
@@ -71,7 +54,7 @@ public sealed class VideoSceneFilmTests : IDisposable
     [InlineData(null, "GameVideoPlay: no video file")]
     public void A_film_the_player_cannot_read_or_none_at_all_brings_the_film_picture_instead(string? content, string logged)
     {
-        if (content is not null) File.WriteAllText(Path.Combine(_root, "resources", FullScreenVideo.VideoFolder, "quillbury-1.mp4"), content);
+        if (content is not null) File.WriteAllText(Path.Combine(_content.VideoFolder, "quillbury-1.mp4"), content);
         using var host = Host();
         var report = RealLevels.PlayExtra(host, "video");
 
