@@ -49,15 +49,19 @@ public sealed class RealSongAndVideoTests : IDisposable
     [Fact]
     public void The_video_scene_shows_the_film_picture_in_place_of_the_missing_video_and_is_won_by_a_tap_on_it()
     {
+        // The game's content with its video folder left empty, whether or not the videos are made yet.
+        using var content = new FilmContent();
+        GameAssembly.Register();
+        using var host = new HeadlessHost(content.Root);
         GameVideoPlay? page = null;
-        var report = RealLevels.PlayExtra(_host, "video", p => page ??= p as GameVideoPlay);
+        var report = RealLevels.PlayExtra(host, "video", p => page ??= p as GameVideoPlay);
 
         RealLevels.AssertCleanWin(report);
         Assert.Equal(1, report.Stars);
         Assert.NotNull(page);
         Assert.True(page.videoDone);
-        Assert.True(_host.Log.Contains("GameVideoPlay: no video file"));
-        Assert.True(_host.Log.Contains("GameVideoPlay: skipped"));
-        Assert.Empty(_host.Log.Errors);
+        Assert.True(host.Log.Contains("GameVideoPlay: no video file"));
+        Assert.True(host.Log.Contains("GameVideoPlay: skipped"));
+        Assert.Empty(host.Log.Errors);
     }
 }

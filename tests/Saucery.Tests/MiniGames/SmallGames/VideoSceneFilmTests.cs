@@ -49,17 +49,15 @@ public sealed class VideoSceneFilmTests : IDisposable
         Assert.False(host.FullScreen.IsPlaying);
     }
 
-    [Theory]
-    [InlineData("not a film", "GameVideoPlay: the video could not be shown")]
-    [InlineData(null, "GameVideoPlay: no video file")]
-    public void A_film_the_player_cannot_read_or_none_at_all_brings_the_film_picture_instead(string? content, string logged)
+    [Fact]
+    public void A_film_the_player_cannot_read_brings_the_film_picture_instead()
     {
-        if (content is not null) File.WriteAllText(Path.Combine(_content.VideoFolder, "quillbury-1.mp4"), content);
+        File.WriteAllText(Path.Combine(_content.VideoFolder, "quillbury-1.mp4"), "not a film");
         using var host = Host();
         var report = RealLevels.PlayExtra(host, "video");
 
         RealLevels.AssertCleanWin(report);
-        Assert.True(host.Log.Contains(logged));
+        Assert.True(host.Log.Contains("GameVideoPlay: the video could not be shown"));
         Assert.True(host.Log.Contains("GameVideoPlay: skipped")); // the player tapped the film picture
     }
 }
