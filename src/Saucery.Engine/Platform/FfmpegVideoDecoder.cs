@@ -67,7 +67,7 @@ public sealed class FfmpegVideoDecoder(ILog log, IPcmOutput? sound = null, strin
     public static VideoInfo? Probe(string ffprobe, string file, out string? problem)
     {
         var start = new ProcessStartInfo(ffprobe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-v", "error", "-show_entries", "stream=codec_type,width,height,avg_frame_rate,r_frame_rate:format=duration", "-of", "json", file })
+        foreach (var a in new[] { "-v", "error", "-show_entries", "stream=codec_type,width,height,avg_frame_rate,r_frame_rate:format=duration", "-of", "json", "-i", file })
             start.ArgumentList.Add(a);
         string output, errors;
         using (var process = Process.Start(start)!)
