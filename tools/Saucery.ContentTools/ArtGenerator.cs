@@ -26,6 +26,7 @@ public static class ArtGenerator
         Art.ThrowArt.Write(Path.Combine(artDir, "throw"));
         Art.IconArt.Write(artDir, resourcesDir);
         Art.OtherAppsArt.Write(artDir, resourcesDir);
+        Art.SkipButtonArt.Write(artDir, resourcesDir);
         Art.RiddleArt.Write(Path.Combine(artDir, "riddles"));
         Art.EffectsArt.Write(Path.Combine(artDir, "effects"));
         Art.SortingArt.Write(Path.Combine(artDir, "sorting"), Path.Combine(resourcesDir, "anim"));

@@ -82,7 +82,7 @@ public sealed class AutoplayRun
 
     private int Headless(GameSetup setup)
     {
-        using var context = new EngineContext(setup.ContextOptions(Input, new ScreenInfo(setup.Options.Width, setup.Options.Height)));
+        using var context = new EngineContext(setup.ContextOptions(Input, new ScreenInfo(setup.Options.Width, setup.Options.Height), waitForFrames: true));
         Begin(context);
         Session!.RunHeadless(HeadlessFrameTime, setup.Options.Frames ?? int.MaxValue);
         context.Quit();

@@ -48,7 +48,9 @@ public sealed class GameSetup : IDisposable
     /// What every desktop context is made from: this machine's content, log, data folder, browser,
     /// analytics file and network, with the host's own input, screen, drawing and sound.
     /// </summary>
-    public EngineOptions ContextOptions(IInputSource input, ScreenInfo screen, IRenderBackend? render = null, IAudioBackend? audio = null) => new()
+    /// <param name="sound">Where a video's sound is heard; without it videos play silently.</param>
+    /// <param name="waitForFrames">Fixed-step runs without a window wait for each video frame due, so they show every one.</param>
+    public EngineOptions ContextOptions(IInputSource input, ScreenInfo screen, IRenderBackend? render = null, IAudioBackend? audio = null, IPcmOutput? sound = null, bool waitForFrames = false) => new()
     {
         Content = Content,
         Log = Log,
@@ -61,6 +63,8 @@ public sealed class GameSetup : IDisposable
         Web = Web,
         Render = render,
         Audio = audio is null ? null : _ => audio,
+        VideoDecoder = new FfmpegVideoDecoder(Log, sound),
+        VideoWaitsForFrames = waitForFrames,
         // Every game a child plays goes differently; only tests keep the fixed default.
         RandomSeed = Environment.TickCount,
     };

@@ -7,7 +7,7 @@ public static class HeadlessRun
 {
     public static int Run(GameSetup setup, int frames)
     {
-        using var context = new EngineContext(setup.ContextOptions(new ScriptedInput(), new ScreenInfo(setup.Options.Width, setup.Options.Height)));
+        using var context = new EngineContext(setup.ContextOptions(new ScriptedInput(), new ScreenInfo(setup.Options.Width, setup.Options.Height), waitForFrames: true));
         if (!setup.OpenFirstScene(context)) return 1;
         int ran = 0;
         while (ran < frames && !context.QuitRequested)

@@ -30,17 +30,20 @@ public static class WindowHost
         var renderer = new RaylibRenderer(setup.Log);
         var screen = new ScreenInfo(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var context = new EngineContext(setup.ContextOptions(
-            autoplay is null ? new RaylibInput(setup.Log) : new MergedInput(new RaylibInput(setup.Log), autoplay.Input), screen, renderer, audio));
+            autoplay is null ? new RaylibInput(setup.Log) : new MergedInput(new RaylibInput(setup.Log), autoplay.Input), screen, renderer, audio,
+            audio is null ? null : new RaylibPcmOutput()));
+        var video = new VideoOverlay(setup.Log, setup.Content.ResourceFile(VideoOverlay.SkipButtonPicture, ".png"));
         autoplay?.Begin(context);
-        int code = autoplay is not null || setup.OpenFirstScene(context) ? Loop(context, renderer, screen, options, autoplay) : 1;
+        int code = autoplay is not null || setup.OpenFirstScene(context) ? Loop(context, renderer, video, screen, options, autoplay) : 1;
         context.Quit();
         context.Dispose(); // closes the audio device and the web client
+        video.Dispose();
         renderer.Dispose(); // GPU objects go before the window's context does
         Raylib.CloseWindow();
         return code;
     }
 
-    private static int Loop(EngineContext context, RaylibRenderer renderer, ScreenInfo screen, DesktopOptions options, AutoplayRun? autoplay)
+    private static int Loop(EngineContext context, RaylibRenderer renderer, VideoOverlay video, ScreenInfo screen, DesktopOptions options, AutoplayRun? autoplay)
     {
         // Ctrl+C or a polite kill closes the window as its close button does, quit callbacks included.
         bool interrupted = false;
@@ -83,12 +86,13 @@ public static class WindowHost
             lastStep = start;
             frames++;
             bool last = frames == options.Frames;
-            bool changed = !minimised && (renderer.Prepare(context) | (overlay?.Prepare(context) ?? false) | context.Notice != shownNotice);
+            bool changed = !minimised && (renderer.Prepare(context) | video.Prepare(context) | (overlay?.Prepare(context) ?? false) | context.Notice != shownNotice);
             shownNotice = context.Notice;
             if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds))
             {
                 Raylib.BeginDrawing();
                 renderer.Draw();
+                video.Draw(context);
                 overlay?.Draw();
                 if (shownNotice is not null) NoticeText.Draw(shownNotice, screen.Width, screen.Height);
                 if (last && options.Screenshot is { } file && !Window.SaveScreenshot(file, context.Log))

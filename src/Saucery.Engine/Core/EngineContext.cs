@@ -31,7 +31,7 @@ public sealed class EngineContext : IDisposable
         Analytics = options.Analytics ?? new MemoryAnalytics();
         Clock = options.Clock ?? TimeProvider.System;
         Notifications = options.Notifications ?? new MemoryNotifications(Clock);
-        Video = options.Video ?? new LoggingVideoPlayer(Log);
+        Video = options.Video ?? (options.VideoDecoder is { } decoder ? new FullScreenVideo(this, decoder, options.VideoWaitsForFrames) : new LoggingVideoPlayer(Log));
         Settings = options.Settings ?? BuildSettings.Load(Path.Combine(Content.Root, "settings.json"), log: Log);
         Backend = options.Render ?? new NullRenderBackend();
         Audio = options.Audio?.Invoke(Time) ?? new SilentAudio(Time);
@@ -139,6 +139,8 @@ public sealed class EngineContext : IDisposable
         {
             Time.Advance(deltaSeconds);
             InputSource.Poll(Input);
+            // The video is over the scene: it takes the frame's input first and ends (its completion runs) before the scene's steps.
+            (Video as FullScreenVideo)?.Step(Time.Delta, Input);
             MainThread.RunPending(Log);
             Life.RunStarts();
             Life.RunUpdates();
@@ -184,6 +186,7 @@ public sealed class EngineContext : IDisposable
         if (_disposed) return;
         Volatile.Write(ref _disposed, true);
         (Web as IDisposable)?.Dispose();
+        (Video as IDisposable)?.Dispose(); // stops the decoder and its sound before the sound device closes
         (Audio as IDisposable)?.Dispose();
         if (_ownDataFolder is not null) DeleteFolder(_ownDataFolder);
         if (_ownsLog) (Log as IDisposable)?.Dispose();

@@ -26,8 +26,12 @@ public sealed class EngineOptions
     public INotifications? Notifications { get; init; }
     /// <summary>The local date and time of day, for what is scheduled by the calendar (reminders); never game time.</summary>
     public TimeProvider? Clock { get; init; }
-    /// <summary>Full-screen video; the default logs the video and ends at once.</summary>
+    /// <summary>Full-screen video; the default logs the video and ends at once, unless a <see cref="VideoDecoder"/> is given.</summary>
     public IVideoPlayer? Video { get; init; }
+    /// <summary>Decodes videos for the engine's own full-screen player (<see cref="FullScreenVideo"/>), when no <see cref="Video"/> is given.</summary>
+    public IVideoDecoder? VideoDecoder { get; init; }
+    /// <summary>The video player waits for each frame due: fixed-step runs (tests, headless) then show the same frames on every machine.</summary>
+    public bool VideoWaitsForFrames { get; init; }
     /// <summary>Seeds the context's <see cref="EngineContext.Random"/>; the default is a fixed seed, so every run draws alike.</summary>
     public int? RandomSeed { get; init; }
 }

@@ -13,9 +13,10 @@ public sealed class HeadlessHost : IDisposable
     private readonly string _dataFolder;
     private readonly bool _ownsDataFolder;
 
+    /// <param name="videoDecoder">Plays videos with the engine's full-screen player, each step waiting for the frames it is due; without it videos are only logged.</param>
     /// <param name="logTo">Gets every line too, e.g. the file log the desktop writes, so a line it cannot take fails here as it would there.</param>
     /// <param name="web">Makes the web client instead of the canned table (a test's own local server); <see cref="Web"/> is then null.</param>
-    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null, Func<string, IPlatform>? platform = null, ILog? logTo = null, Func<MainThreadQueue, ILog, IWebRequests>? web = null)
+    public HeadlessHost(string? contentRoot = null, int width = 1024, int height = 768, string? dataFolder = null, BuildSettings? settings = null, Func<string, IPlatform>? platform = null, ILog? logTo = null, Func<MainThreadQueue, ILog, IWebRequests>? web = null, Func<ILog, IVideoDecoder>? videoDecoder = null)
     {
         Log = new MemoryLog(logTo);
         _ownsDataFolder = dataFolder is null;
@@ -34,6 +35,8 @@ public sealed class HeadlessHost : IDisposable
             Analytics = Analytics,
             Clock = Clock,
             Notifications = Notifications = new MemoryNotifications(Clock),
+            VideoDecoder = videoDecoder?.Invoke(Log),
+            VideoWaitsForFrames = true,
         });
     }
 
@@ -56,8 +59,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The reminders the game scheduled, kept in memory.</summary>
     public MemoryNotifications Notifications { get; }
 
-    /// <summary>The videos the game asked to play; none is shown.</summary>
-    public LoggingVideoPlayer Video => (LoggingVideoPlayer)Context.Video;
+    /// <summary>The videos the game asked to play, when none is shown (no decoder given).</summary>
+    public LoggingVideoPlayer Video => Context.Video as LoggingVideoPlayer ?? throw new InvalidOperationException("this host plays videos; see FullScreen");
+
+    /// <summary>The full-screen player, when the host was given a decoder.</summary>
+    public FullScreenVideo FullScreen => Context.Video as FullScreenVideo ?? throw new InvalidOperationException("this host only logs videos");
 
     public CannedWebRequests Web { get; private set; } = null!;
 

@@ -46,6 +46,19 @@ public sealed class InputState
 
     public void ClearTouches() => _touches.Clear();
 
+    /// <summary>Nothing of this frame reaches the game: touches, the mouse button and the keys that went down.</summary>
+    public void Swallow()
+    {
+        _touches.Clear();
+        _down.Clear();
+        MouseDown = false;
+        MouseUp = false;
+        MouseHeld = false;
+    }
+
+    /// <summary>A finger or the mouse button is on the screen.</summary>
+    public bool AnyPointerHeld => MouseHeld || _touches.Exists(t => t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled));
+
     public void AddTouch(Touch touch) => _touches.Add(touch);
 
     /// <summary>Starts a frame: keys pressed last frame are no longer "down".</summary>

@@ -90,12 +90,27 @@ public abstract partial class Game
         Close();
     }
 
-    /// <summary>Plays the level's video after the next button, says what opens next, and deletes the page.</summary>
+    /// <summary>Plays the level's video after the next button, then says what opens next and deletes the page.</summary>
     public void Kill()
     {
-        if (IsDestroyed || SceneObject.IsDestroyed) return;
+        if (IsDestroyed || SceneObject.IsDestroyed || killing) return;
         Context.Log.Info("------- Scene.Kill: name=" + SceneObject.Name);
-        if (playVideo && currLevel?.video is { Length: > 0 } video) Context.Video.PlayFullScreen(video);
+        if (playVideo && currLevel?.video is { Length: > 0 } video)
+        {
+            // The player calls back when the video is over, skipped or cannot be shown (then at once).
+            killing = true;
+            Context.Video.PlayFullScreen(video, _ => Leave());
+            return;
+        }
+        Leave();
+    }
+
+    /// <summary>The video, if any, is asked for: a second close meanwhile does not play it again.</summary>
+    [RuntimeOnly] public bool killing;
+
+    private void Leave()
+    {
+        if (IsDestroyed || SceneObject.IsDestroyed) return;
         SendMessage(onKillMessage);
         Delete();
     }

@@ -23,16 +23,26 @@ public sealed class GameHost : IDisposable
         File.WriteAllText(file, text);
     }
 
+    /// <summary>Copies a file (a generated film, say) under the private content folder.</summary>
+    public void AddResourceFile(string relativePath, string source)
+    {
+        if (!_ownsContent) throw new InvalidOperationException("the real content folder is read-only in tests");
+        var file = Path.Combine(_content, "resources", relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.Copy(source, file, overwrite: true);
+    }
+
+    /// <param name="videoDecoder">Videos play through the engine's full-screen player with this decoder; without it they are only logged.</param>
     /// <param name="realContent">Use the game's own content folder instead of an empty private one.</param>
     /// <param name="web">Makes the web client (a real one aimed at a test's local server) instead of the canned table.</param>
-    public GameHost(int width = 1024, int height = 768, Func<string, IPlatform>? platform = null, bool withCamera = true, bool realContent = false, BuildSettings? settings = null, Func<MainThreadQueue, ILog, IWebRequests>? web = null)
+    public GameHost(int width = 1024, int height = 768, Func<string, IPlatform>? platform = null, bool withCamera = true, bool realContent = false, BuildSettings? settings = null, Func<MainThreadQueue, ILog, IWebRequests>? web = null, Func<ILog, IVideoDecoder>? videoDecoder = null)
     {
         GameAssembly.Register();
         _ownsContent = !realContent;
         _content = realContent ? RepoContent : Path.Combine(Path.GetTempPath(), "saucery-content-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_content, "scenes"));
         Directory.CreateDirectory(Path.Combine(_content, "resources"));
-        Host = new HeadlessHost(_content, width, height, settings: settings, platform: platform, web: web);
+        Host = new HeadlessHost(_content, width, height, settings: settings, platform: platform, web: web, videoDecoder: videoDecoder);
         if (withCamera) Camera = MakeCamera();
     }
 

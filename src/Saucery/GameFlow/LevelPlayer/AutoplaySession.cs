@@ -17,6 +17,8 @@ public sealed class AutoplaySession
     /// <summary>The start page: the player begins where the game does once it has loaded, so "Root" and its camera are the game's own.</summary>
     public const string StartScene = "main";
     public const double BootLimit = 15;
+    /// <summary>Seconds of a video the player watches before it presses the skip button, as a child who has seen enough.</summary>
+    public const double VideoWatch = 1;
 
     private readonly EngineContext _context;
     private readonly ScriptedInput _input;
@@ -27,6 +29,7 @@ public sealed class AutoplaySession
     private LevelRun? _run;
     private Game? _lastPage;
     private double _bootSince = -1;
+    private bool _skipPressed;
 
     public AutoplaySession(EngineContext context, ScriptedInput input, StrategyCatalog strategies, IEnumerable<RecordLevel> levels, int seed)
     {
@@ -57,6 +60,7 @@ public sealed class AutoplaySession
 
     public void Tick()
     {
+        if (WatchingVideo()) return;
         if (!Booted()) return;
         if (_run is null)
         {
@@ -69,6 +73,28 @@ public sealed class AutoplaySession
         _context.Log.Info($"autoplay: {report.LevelId} {ReportTable.ResultText(report.Outcome)}, {report.Stars} stars, {ReportTable.TimeText(report.PlayTime)}, {report.Frames} frames, {report.PressFaults.Count} press faults");
         _lastPage = _run.Page ?? _lastPage;
         _run = null;
+    }
+
+    /// <summary>
+    /// While a video plays the level waits for it: after a second of it the player presses the skip
+    /// button, at a random point of its round picture, through the same input a child gives.
+    /// </summary>
+    private bool WatchingVideo()
+    {
+        if (_context.Video is not FullScreenVideo { IsPlaying: true } video)
+        {
+            _skipPressed = false;
+            return false;
+        }
+        if (_skipPressed || video.Clock < VideoWatch || !_input.IsIdle) return true;
+        var button = video.SkipButtonRect;
+        double angle = _random.NextDouble() * Math.PI * 2, radius = Math.Sqrt(_random.NextDouble()) * button.Width / 2 * 0.9;
+        var point = button.Center + new System.Numerics.Vector2((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
+        _context.Log.Info($"autoplay: presses the video's skip button at ({point.X:0}, {point.Y:0})");
+        // A finger, as the player's every press: in the window the mouse is the real one's.
+        _input.Tap(PlayerHands.Finger, point);
+        _skipPressed = true;
+        return true;
     }
 
     /// <summary>Opens the start page once and waits for its "Root"; without a start page "Root" is made directly.</summary>

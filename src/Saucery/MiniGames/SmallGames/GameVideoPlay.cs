@@ -4,10 +4,10 @@ using Saucery.GameFlow;
 namespace Saucery.MiniGames.SmallGames;
 
 /// <summary>
-/// Plays the intro video when play starts, then sends the page's finish message, which the scene
-/// routes to the win. Where no video can be shown (no player in this build, or no video file), the
-/// page shows its film picture instead (a reel with a play sign and the friends waving) for a few
-/// seconds. A tap on it, or the back key, skips it.
+/// Plays the intro video when play starts and sends the page's finish message when it is over (or
+/// skipped), which the scene routes to the win. Where no video can be shown (no player in this run,
+/// no video file, or one the player cannot read), the page shows its film picture instead (a reel
+/// with a play sign and the friends waving) for a few seconds. A tap on it, or the back key, skips it.
 /// </summary>
 public class GameVideoPlay : Game
 {
@@ -51,6 +51,9 @@ public class GameVideoPlay : Game
     /// <summary>A player that really shows videos; the engine's default only logs them.</summary>
     public bool HasPlayer => Context.Video is not LoggingVideoPlayer;
 
+    /// <summary>The video is on the screen and the page waits for its end.</summary>
+    [RuntimeOnly] public bool playingVideo;
+
     private void PlayVideo()
     {
         var file = VideoPath();
@@ -66,8 +69,20 @@ public class GameVideoPlay : Game
             ShowMessage();
             return;
         }
-        // The player returns when the video has ended (or the child left it).
-        Context.Video.PlayFullScreen(file);
+        playingVideo = true;
+        Context.Video.PlayFullScreen(file, OnVideoOver);
+    }
+
+    private void OnVideoOver(VideoEnd how)
+    {
+        playingVideo = false;
+        if (IsDestroyed || SceneObject.IsDestroyed) return;
+        if (how == VideoEnd.NotPlayed)
+        {
+            Context.Log.Info("GameVideoPlay: the video could not be shown; the film picture is shown instead of " + videoFile);
+            ShowMessage();
+            return;
+        }
         Finish();
     }
 

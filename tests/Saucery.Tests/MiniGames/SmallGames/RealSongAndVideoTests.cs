@@ -47,16 +47,34 @@ public sealed class RealSongAndVideoTests : IDisposable
     }
 
     [Fact]
+    public void The_video_scene_shows_the_film_picture_in_place_of_a_missing_video_and_is_won_by_a_tap_on_it()
+    {
+        // The game's content with its video folder left empty.
+        using var content = new FilmContent();
+        GameAssembly.Register();
+        using var host = new HeadlessHost(content.Root);
+        GameVideoPlay? page = null;
+        var report = RealLevels.PlayExtra(host, "video", p => page ??= p as GameVideoPlay);
+
+        RealLevels.AssertCleanWin(report);
+        Assert.Equal(1, report.Stars);
+        Assert.NotNull(page);
+        Assert.True(page.videoDone);
+        Assert.True(host.Log.Contains("GameVideoPlay: no video file"));
+        Assert.True(host.Log.Contains("GameVideoPlay: skipped"));
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
     public void The_video_scene_finds_its_video_and_without_a_player_shows_the_film_picture_won_by_a_tap_on_it()
     {
         GameVideoPlay? page = null;
         var report = RealLevels.PlayExtra(_host, "video", p => page ??= p as GameVideoPlay);
 
         RealLevels.AssertCleanWin(report);
-        Assert.Equal(1, report.Stars);
         Assert.NotNull(page);
         Assert.True(page.videoDone);
-        // The content has the video; the headless host has no player, so the film picture stands in.
+        // The content has the video; this headless host has no decoder, so the film picture stands in.
         Assert.NotNull(page.VideoPath());
         Assert.False(_host.Log.Contains("GameVideoPlay: no video file"));
         Assert.True(_host.Log.Contains("GameVideoPlay: no video player in this build"));
