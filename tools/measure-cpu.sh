@@ -180,7 +180,7 @@ ticks_between() {
 now() { date +%s.%N; }
 hz=$(getconf CLK_TCK)
 
-# One run of a side; appends "SIDE N process% main% xserver% drawn steps seconds" (- where
+# One run of a side; appends "SIDE N process% main% xserver% drawn steps seconds load" (- where
 # unknown) to the results. It runs in this shell, not a subshell, so that an early exit still
 # stops what it started.
 run_side() {
@@ -235,6 +235,8 @@ run_side() {
     tree=$(tree_of "$prog_pid")
     a_tree=$(tree_ticks "$tree"); a_main=$(ticks_of /proc/"$prog_pid"/task/"$prog_pid"/stat)
     a_x=$(ticks_of /proc/"$server_pid"/stat); t0=$(now)
+    local load
+    load=$(cut -d' ' -f1 /proc/loadavg)
     sleep "$window"
     kill -0 "$prog_pid" 2>/dev/null || die "run $tag: the program ended inside the measuring window (shorten --window or --settle)"
     b_tree=$(tree_ticks "$tree"); b_main=$(ticks_of /proc/"$prog_pid"/task/"$prog_pid"/stat)
@@ -264,11 +266,11 @@ run_side() {
     fi
     if [[ -n $keep ]]; then mkdir -p "$keep"; cp -r "$dir" "$keep/"; fi
     awk -v hz="$hz" -v t="$(ticks_between "$a_tree" "$b_tree")" -v m0="$a_main" -v m1="$b_main" -v x0="$a_x" -v x1="$b_x" \
-        -v s0="$t0" -v s1="$t1" -v mt="$main_thread" -v d="$drawn" -v st="$steps" -v r0="$started" -v r1="$stopped" 'BEGIN {
+        -v s0="$t0" -v s1="$t1" -v mt="$main_thread" -v d="$drawn" -v st="$steps" -v r0="$started" -v r1="$stopped" -v la="$load" 'BEGIN {
         span = s1 - s0
         main = (mt && m0 != "" && m1 != "") ? sprintf("%.2f", 100 * (m1 - m0) / hz / span) : "-"
         x = (x0 != "" && x1 != "") ? sprintf("%.2f", 100 * (x1 - x0) / hz / span) : "-"
-        printf "%.2f %s %s %s %s %.1f\n", 100 * t / hz / span, main, x, d, st, r1 - r0 }' >"$dir/result"
+        printf "%.2f %s %s %s %s %.1f %s\n", 100 * t / hz / span, main, x, d, st, r1 - r0, la }' >"$dir/result"
     echo "${tag:0:1} ${tag:1} $(cat "$dir/result")" >>"$results"
     echo "run $tag: $(cat "$dir/result")" >&2
 }
@@ -289,24 +291,24 @@ done
 echo "load average after: $(cut -d' ' -f1-3 /proc/loadavg)" >&2
 
 # The table: each run, then each side's medians.
-echo "| run | what | process, % of a core | main thread, % | X server, % | frames drawn / steps | drawn per s (run) | ms CPU per drawn frame, process / main |"
-echo "|---|---|---|---|---|---|---|---|"
-row() { # side label run cpu main x drawn steps seconds
-    awk -v s="$1" -v l="$2" -v n="$3" -v c="$4" -v m="$5" -v x="$6" -v d="$7" -v st="$8" -v sec="$9" 'BEGIN {
+echo "| run | what | process, % of a core | main thread, % | X server, % | frames drawn / steps | drawn per s (run) | ms CPU per drawn frame, process / main | load |"
+echo "|---|---|---|---|---|---|---|---|---|"
+row() { # side label run cpu main x drawn steps seconds load
+    awk -v s="$1" -v l="$2" -v n="$3" -v c="$4" -v m="$5" -v x="$6" -v d="$7" -v st="$8" -v sec="$9" -v la="${10}" 'BEGIN {
         rate = (d != "-" && sec > 0) ? d / sec : ""
         per = (rate != "" && rate > 0) ? sprintf("%.2f", 10 * c / rate) : "-"
         if (per != "-" && m != "-") per = per " / " sprintf("%.2f", 10 * m / rate)
-        printf "| %s%s | %s | %s | %s | %s | %s | %s | %s |\n", s, n, l, c, m, x, (d == "-" ? "-" : d " / " st), (rate == "" ? "-" : sprintf("%.1f", rate)), per }'
+        printf "| %s%s | %s | %s | %s | %s | %s | %s | %s | %s |\n", s, n, l, c, m, x, (d == "-" ? "-" : d " / " st), (rate == "" ? "-" : sprintf("%.1f", rate)), per, la }'
 }
-while read -r side n cpu main x drawn steps sec; do
+while read -r side n cpu main x drawn steps sec load; do
     label=$label_a; [[ $side == B ]] && label=$label_b
-    row "$side" "$label" "$n" "$cpu" "$main" "$x" "$drawn" "$steps" "$sec"
+    row "$side" "$label" "$n" "$cpu" "$main" "$x" "$drawn" "$steps" "$sec" "$load"
 done <"$results"
 for side in A B; do
     [[ $side == B ]] && ((have_b == 0)) && continue
     label=$label_a; [[ $side == B ]] && label=$label_b
     col() { awk -v s="$side" -v c="$1" '$1 == s && $c != "-" { print $c }' "$results" | median; }
-    cpu=$(col 3) main=$(col 4) x=$(col 5) drawn=$(col 6) steps=$(col 7) sec=$(col 8)
+    cpu=$(col 3) main=$(col 4) x=$(col 5) drawn=$(col 6) steps=$(col 7) sec=$(col 8) load=$(col 9)
     [[ $drawn == - ]] && steps=-
-    row "$side" "$label" " median" "$cpu" "$main" "$x" "$drawn" "$steps" "$sec"
+    row "$side" "$label" " median" "$cpu" "$main" "$x" "$drawn" "$steps" "$sec" "$load"
 done
