@@ -27,7 +27,7 @@ public static class WindowHost
         Window.Open(options.Width, options.Height, vsync: true, resizable: true);
         Window.SetIcon(setup.Content.ResourceFile(IconPath, ".png"), setup.Log);
         var audio = RaylibAudio.TryOpen(setup.Log);
-        var renderer = new RaylibRenderer(setup.Log);
+        var renderer = new RaylibRenderer(setup.Log, options.CheckDamage);
         var screen = new ScreenInfo(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var context = new EngineContext(setup.ContextOptions(
             autoplay is null ? new RaylibInput(setup.Log) : new MergedInput(new RaylibInput(setup.Log), autoplay.Input), screen, renderer, audio,
@@ -91,7 +91,9 @@ public static class WindowHost
             if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds))
             {
                 Raylib.BeginDrawing();
-                renderer.Draw();
+                // Under a playing video the scene is not drawn; once the video ends it is drawn whole.
+                if (video.Covers) renderer.Invalidate();
+                else renderer.Draw(full: windowChanged || (last && options.Screenshot is not null));
                 video.Draw(context);
                 overlay?.Draw();
                 if (shownNotice is not null) NoticeText.Draw(shownNotice, screen.Width, screen.Height);
@@ -116,7 +118,12 @@ public static class WindowHost
         }
         long counted = frames - WarmUpFrames;
         string allocation = counted > 0 ? $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)counted:0} bytes allocated per frame after the first {WarmUpFrames}" : "";
-        context.Log.Info($"window closed after {frames} frames ({drawn} drawn, {skipped} unchanged and not drawn{allocation})");
+        context.Log.Info($"window closed after {frames} frames ({drawn} drawn, {skipped} unchanged and not drawn{allocation}); of the scene's pictures {renderer.Stats}");
+        if (renderer.CheckFailures > 0)
+        {
+            context.Log.Error($"damage check: {renderer.CheckFailures} of {renderer.Stats.Frames} frames differed from a full redraw");
+            return RaylibRenderer.DamageCheckFailed;
+        }
         return 0;
     }
 
