@@ -24,6 +24,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly BatchState _batch;
     private readonly ILog _log;
     private readonly DamageStats _stats = new();
+    private readonly FramebufferBlit? _blit = FramebufferBlit.TryLoad();
     private RenderTexture2D _target;
     private RenderTexture2D _check;
     private bool _targetValid;
@@ -125,10 +126,16 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         if (scissored) Rlgl.DisableScissorTest();
     }
 
-    // The target copied over the window as it is: no blending, texel for pixel. Render targets are
-    // stored bottom row first, so the picture is read upside down.
+    // The target copied over the window as it is, texel for pixel: a framebuffer blit (a software
+    // driver copies rather than samples), else one quad without blending. Render targets are
+    // stored bottom row first, so the quad reads the picture upside down.
     private void Present(int width, int height)
     {
+        if (_blit is not null)
+        {
+            _blit.ToWindow(_target, width, height);
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
