@@ -33,6 +33,29 @@ public static class FramePolicy
     public static bool ShouldDraw(bool minimised, bool pictureChanged, bool windowChanged, bool forced, double secondsSinceDrawn) =>
         !minimised && (pictureChanged || windowChanged || forced || secondsSinceDrawn >= RefreshSeconds);
 
+    /// <summary>
+    /// A still window (the game in the background, or a page dozing with no tween, video or sound
+    /// to tend, and nothing changed on screen this frame) waits for input between its frames instead
+    /// of sleeping; input wakes it at once. It still steps this often, the longest frame the clock
+    /// accepts, so no game time is lost and timers fire on time to a tenth of a second.
+    /// </summary>
+    public static readonly TimeSpan StillFrameLength = TimeSpan.FromSeconds(WindowHost.MaxFrameTime);
+
+    /// <summary>
+    /// How the loop rests after a frame: waiting for input when the window is minimised or still and
+    /// this frame changed nothing; otherwise a sleep to the next frame. Without the means to wait for
+    /// input (<paramref name="canWait"/> false), a still window keeps the full frame rate, so a touch is
+    /// never late; a minimised one sleeps its tenth of a second as before.
+    /// </summary>
+    public static (TimeSpan Length, bool WaitsForInput) RestFor(TimeSpan spent, bool minimised, bool still, bool changed, bool canWait)
+    {
+        if (minimised) return (Left(MinimisedFrameLength, spent), canWait);
+        if (still && !changed && canWait) return (Left(StillFrameLength, spent), true);
+        return (Left(FrameLength, spent), false);
+    }
+
+    private static TimeSpan Left(TimeSpan length, TimeSpan spent) => spent >= length ? TimeSpan.Zero : length - spent;
+
     /// <summary>How long to rest after a frame that took <paramref name="spent"/>, so frames start a frame length apart.</summary>
     public static TimeSpan Rest(TimeSpan spent, bool minimised)
     {

@@ -55,6 +55,7 @@ public static class WindowHost
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         var overlay = options.ShowTouch ? new TouchOverlay() : null;
+        bool canWait = InputWait.TryFind(context.Log);
         var clock = Stopwatch.StartNew();
         var lastStep = clock.Elapsed;
         var lastDrawn = TimeSpan.Zero;
@@ -111,8 +112,9 @@ public static class WindowHost
                 skipped++;
             }
             if (last) break;
-            var rest = FramePolicy.Rest(clock.Elapsed - start, minimised);
-            if (rest > TimeSpan.Zero) Thread.Sleep(rest);
+            var (rest, waits) = FramePolicy.RestFor(clock.Elapsed - start, minimised, context.IsStill, changed || windowChanged, canWait);
+            if (waits) InputWait.Wait(rest);
+            else if (rest > TimeSpan.Zero) Thread.Sleep(rest);
         }
         long counted = frames - WarmUpFrames;
         string allocation = counted > 0 ? $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)counted:0} bytes allocated per frame after the first {WarmUpFrames}" : "";

@@ -128,15 +128,7 @@ public sealed class EngineContext : IDisposable
     /// timers and timed sequences still keep their time.
     /// </summary>
     public bool IsStill =>
-        (IsPaused || Dozing > 0) && !Tweens.HasActive && !Audio.IsSounding && VideoIdle;
-
-    // Another player may be showing something the context cannot see: then it is not still.
-    private bool VideoIdle => Video switch
-    {
-        FullScreenVideo video => !video.IsPlaying,
-        LoggingVideoPlayer => true,
-        _ => false,
-    };
+        (IsPaused || Dozing > 0) && !Tweens.HasActive && !Audio.IsSounding && !Video.IsPlaying;
 
     // Nothing runs on a disposed context; a component that still does (a host gave up on a step that never
     // returned) is stopped at its next object instead of filling the memory.
