@@ -23,4 +23,11 @@ public sealed class StillWindowRestTests
         // Waiting never outlasts the longest frame the clock accepts, so no game time is lost.
         Assert.True(length.TotalSeconds <= WindowHost.MaxFrameTime);
     }
+
+    [Theory]
+    [InlineData(false, FramePolicy.RefreshSeconds, true)]
+    [InlineData(true, FramePolicy.RefreshSeconds, false)]       // a still window is not drawn again every two seconds
+    [InlineData(true, FramePolicy.StillRefreshSeconds, true)]   // but now and then all the same
+    public void A_still_window_refreshes_its_unchanged_picture_seldom(bool still, double sinceDrawn, bool draws) =>
+        Assert.Equal(draws, FramePolicy.ShouldDraw(minimised: false, pictureChanged: false, windowChanged: false, forced: false, sinceDrawn, still));
 }

@@ -26,12 +26,21 @@ public static class FramePolicy
     public static readonly TimeSpan MinimisedFrameLength = TimeSpan.FromSeconds(WindowHost.MaxFrameTime);
 
     /// <summary>
+    /// A still window (a dozing page waiting for input) is drawn again only this often: each
+    /// refresh is a whole picture, which under a software renderer costs more than everything else the
+    /// dozing window does. Under a compositing desktop nothing is lost meanwhile; where covered parts
+    /// are lost, a touch wakes the page and it is drawn at once.
+    /// </summary>
+    public const double StillRefreshSeconds = 30;
+
+    /// <summary>
     /// A minimised or hidden window draws nothing; otherwise a frame is drawn when its picture
     /// changed, when the window changed (size, focus, restored), when asked to (a screenshot), or
-    /// when the last drawing is older than <see cref="RefreshSeconds"/>.
+    /// when the last drawing is older than <see cref="RefreshSeconds"/> (<see cref="StillRefreshSeconds"/>
+    /// while the window is still).
     /// </summary>
-    public static bool ShouldDraw(bool minimised, bool pictureChanged, bool windowChanged, bool forced, double secondsSinceDrawn) =>
-        !minimised && (pictureChanged || windowChanged || forced || secondsSinceDrawn >= RefreshSeconds);
+    public static bool ShouldDraw(bool minimised, bool pictureChanged, bool windowChanged, bool forced, double secondsSinceDrawn, bool still = false) =>
+        !minimised && (pictureChanged || windowChanged || forced || secondsSinceDrawn >= (still ? StillRefreshSeconds : RefreshSeconds));
 
     /// <summary>
     /// A still window (the game in the background, or a page dozing with no tween, video or sound

@@ -89,7 +89,8 @@ public static class WindowHost
             bool last = frames == options.Frames;
             bool changed = !minimised && (renderer.Prepare(context) | video.Prepare(context) | (overlay?.Prepare(context) ?? false) | context.Notice != shownNotice);
             shownNotice = context.Notice;
-            if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds))
+            bool still = context.IsStill;
+            if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds, still))
             {
                 Raylib.BeginDrawing();
                 renderer.Draw();
@@ -112,7 +113,7 @@ public static class WindowHost
                 skipped++;
             }
             if (last) break;
-            var (rest, waits) = FramePolicy.RestFor(clock.Elapsed - start, minimised, context.IsStill, changed || windowChanged, canWait);
+            var (rest, waits) = FramePolicy.RestFor(clock.Elapsed - start, minimised, still, changed || windowChanged, canWait);
             if (waits) InputWait.Wait(rest);
             else if (rest > TimeSpan.Zero) Thread.Sleep(rest);
         }

@@ -111,6 +111,7 @@ public class ObjectDoze : ObjBase
         if (heldBodies && SceneObject.Scene is { } scene) scene.PhysicsPaused = false;
         heldBodies = false;
         Count(false);
+        Context.Log.Info("doze: " + SceneObject.Name + " wakes");
     }
 
     /// <summary>
