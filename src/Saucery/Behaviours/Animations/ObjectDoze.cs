@@ -28,6 +28,8 @@ public class ObjectDoze : ObjBase
     [RuntimeOnly] public bool heldBodies;
     [RuntimeOnly] public List<Animation> heldClips = new();
     [RuntimeOnly] public List<Animator> heldStates = new();
+    /// <summary>Counted among the context's dozing pages, which the window reads to wait for input.</summary>
+    [RuntimeOnly] public bool counted;
 
     /// <summary>A frame animation put to sleep, and how it was running.</summary>
     public sealed record Sleeper(AnimatedSprite Anim, string CadersName, int Dir, int CurrCader);
@@ -60,8 +62,6 @@ public class ObjectDoze : ObjBase
         counted = dozes;
         Context.Dozing += dozes ? 1 : -1;
     }
-
-    [RuntimeOnly] public bool counted;
 
     private static bool Touched(InputState input) =>
         input.TouchCount > 0 || input.MouseDown || input.MouseHeld || input.AnyKeyDown;
