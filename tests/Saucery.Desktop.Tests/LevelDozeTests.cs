@@ -155,6 +155,26 @@ public sealed class LevelDozeTests : IDisposable
         Assert.True(_game.Context.Tweens.HasActive || DrawnIn(1) > 0);
     }
 
+    public static TheoryData<string, string, string> MenuButtons => new()
+    {
+        { "pause", "MENU-PAUSE", "button-close" },
+        { "win", Game.MenuWin, "button-next" },
+        { "fail", Game.MenuFail, "button-menu" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MenuButtons))]
+    public void The_first_tap_on_a_dozing_menus_button_both_wakes_the_page_and_presses_it(string state, string menu, string button)
+    {
+        Reach(state);
+        DrawnIn(DozeRules.DozeAfter + 2);
+        Assert.True(Doze.dozing);
+        Tap(Menu(menu), button);
+        Assert.False(Doze.dozing);
+        bool pressed = _game.Host.StepUntil(() => button == "button-close" ? Game.pauseCount == 0 : Page.closing, 120);
+        Assert.True(pressed, "the first tap after waking should press " + button);
+    }
+
     [Fact]
     public void Tweens_and_clips_stop_where_they_are_and_go_on_from_there_on_a_key()
     {
