@@ -7,11 +7,11 @@ public sealed class StillWindowRestTests
     //          spent  minimised still  changed canWait  rest             waits
     [InlineData(0.004, false, false, false, true, 1 / 60.0 - 0.004, false)] // something may move: sixty a second
     [InlineData(0.004, false, true, true, true, 1 / 60.0 - 0.004, false)]   // still, but this frame changed: the next comes on time
-    [InlineData(0.004, false, true, false, true, 0.096, true)]              // still and unchanged: wait for input, a tenth at most
+    [InlineData(0.004, false, true, false, true, 0.086, true)]              // still and unchanged: wait for input, a tenth at most
     [InlineData(0.004, false, true, false, false, 1 / 60.0 - 0.004, false)] // no wait to be had: a touch must not be late
-    [InlineData(0.004, true, false, false, true, 0.096, true)]              // minimised: waits, a restore wakes it
-    [InlineData(0.004, true, false, true, true, 0.096, true)]
-    [InlineData(0.004, true, false, false, false, 0.096, false)]            // minimised without the wait: the old tenth of a second's sleep
+    [InlineData(0.004, true, false, false, true, 0.086, true)]              // minimised: waits, a restore wakes it
+    [InlineData(0.004, true, false, true, true, 0.086, true)]
+    [InlineData(0.004, true, false, false, false, 0.086, false)]            // minimised without the wait: the old tenth of a second's sleep
     [InlineData(0.150, false, true, false, true, 0, true)]                  // a frame longer than the wait: no rest, straight on
     [InlineData(0.030, false, false, false, true, 0, false)]
     public void A_still_or_minimised_window_waits_for_input_at_most_the_longest_frame_the_clock_takes(
@@ -20,8 +20,8 @@ public sealed class StillWindowRestTests
         var (length, waitsForInput) = FramePolicy.RestFor(TimeSpan.FromSeconds(spent), minimised, still, changed, canWait);
         Assert.Equal(rest, length.TotalSeconds, 4);
         Assert.Equal(waits, waitsForInput);
-        // Waiting never outlasts the longest frame the clock accepts, so no game time is lost.
-        Assert.True(length.TotalSeconds <= WindowHost.MaxFrameTime);
+        // Waiting, overrun included, never outlasts the longest frame the clock accepts, so no game time is lost.
+        Assert.True((length + FramePolicy.RestOverrun).TotalSeconds <= WindowHost.MaxFrameTime);
     }
 
     [Theory]

@@ -19,11 +19,17 @@ public static class FramePolicy
     public static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1 / FramesPerSecond);
 
     /// <summary>
-    /// A minimised window steps ten times a second: the game is paused and draws nothing, yet its
-    /// timers still fire and a kill is still heard. Equal to the longest frame the clock accepts,
-    /// so no game time is lost.
+    /// What a rest may overrun by (the system's timer, the wake-up); kept off the longest rests.
+    /// Declared before the lengths made from it, as static fields are set in order.
     /// </summary>
-    public static readonly TimeSpan MinimisedFrameLength = TimeSpan.FromSeconds(WindowHost.MaxFrameTime);
+    public static readonly TimeSpan RestOverrun = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>
+    /// A minimised window steps about ten times a second: the game is paused and draws nothing, yet
+    /// its timers still fire and a kill is still heard. A little under the longest frame the clock
+    /// accepts, so that the moment the rest overruns by is not clipped away: no game time is lost.
+    /// </summary>
+    public static readonly TimeSpan MinimisedFrameLength = TimeSpan.FromSeconds(WindowHost.MaxFrameTime) - RestOverrun;
 
     /// <summary>
     /// A still window (a dozing page waiting for input) is drawn again only this often: each
@@ -45,10 +51,10 @@ public static class FramePolicy
     /// <summary>
     /// A still window (the game in the background, or a page dozing with no tween, video or sound
     /// to tend, and nothing changed on screen this frame) waits for input between its frames instead
-    /// of sleeping; input wakes it at once. It still steps this often, the longest frame the clock
-    /// accepts, so no game time is lost and timers fire on time to a tenth of a second.
+    /// of sleeping; input wakes it at once. It still steps this often, a little under the longest frame
+    /// the clock accepts, so no game time is lost and timers fire on time to a tenth of a second.
     /// </summary>
-    public static readonly TimeSpan StillFrameLength = TimeSpan.FromSeconds(WindowHost.MaxFrameTime);
+    public static readonly TimeSpan StillFrameLength = MinimisedFrameLength;
 
     /// <summary>
     /// How the loop rests after a frame: waiting for input when the window is minimised or still and
