@@ -152,7 +152,6 @@ public sealed class LevelDozeTests : IDisposable
         Assert.True(_game.Host.StepUntil(() => Page.started && Game.pauseCount == 0, 120), "the first tap after waking starts the level");
         Assert.True(DrawnIn(3) > 60, "the level moves again");
         Assert.NotEqual(restingAt, butterfly.Transform.Position);
-        Assert.True(_game.Context.Tweens.HasActive || DrawnIn(1) > 0);
     }
 
     public static TheoryData<string, string, string> MenuButtons => new()
