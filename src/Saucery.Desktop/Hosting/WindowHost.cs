@@ -55,6 +55,7 @@ public static class WindowHost
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         var overlay = options.ShowTouch ? new TouchOverlay() : null;
+        bool canWait = InputWait.TryFind(context.Log);
         var clock = Stopwatch.StartNew();
         var lastStep = clock.Elapsed;
         var lastDrawn = TimeSpan.Zero;
@@ -88,7 +89,8 @@ public static class WindowHost
             bool last = frames == options.Frames;
             bool changed = !minimised && (renderer.Prepare(context) | video.Prepare(context) | (overlay?.Prepare(context) ?? false) | context.Notice != shownNotice);
             shownNotice = context.Notice;
-            if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds))
+            bool still = context.IsStill;
+            if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds, still))
             {
                 Raylib.BeginDrawing();
                 // Under a playing video the scene is not drawn; once the video ends it is drawn whole.
@@ -113,8 +115,9 @@ public static class WindowHost
                 skipped++;
             }
             if (last) break;
-            var rest = FramePolicy.Rest(clock.Elapsed - start, minimised);
-            if (rest > TimeSpan.Zero) Thread.Sleep(rest);
+            var (rest, waits) = FramePolicy.RestFor(clock.Elapsed - start, minimised, still, changed || windowChanged, canWait);
+            if (waits) InputWait.Wait(rest);
+            else if (rest > TimeSpan.Zero) Thread.Sleep(rest);
         }
         long counted = frames - WarmUpFrames;
         string allocation = counted > 0 ? $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)counted:0} bytes allocated per frame after the first {WarmUpFrames}" : "";
