@@ -39,6 +39,8 @@ public sealed class DesktopOptions
           --progress N         before starting, record the first N levels as won (1 to 3 stars in turn) in the data folder
           --show MENU          once the page is revealed open win, fail, pause (over a level) or gate, for screenshots
           --show-touch         outline every touch area (magenta) and the picture it stands for (cyan)
+          --check-damage       draw each frame both in parts (what changed) and whole, compare the two pictures
+                               pixel by pixel and log how many differ; exit 70 if any frame differed
           --check-content      read every scene, template, material, atlas, clip and localization file, print
                                each fault found; exit 1 if there is any
           --help               print this text
@@ -64,6 +66,7 @@ public sealed class DesktopOptions
     public string? Show { get; private set; }
     public bool ShowTouch { get; private set; }
     public bool CheckContent { get; private set; }
+    public bool CheckDamage { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; null with a reason when they make no sense.</summary>
@@ -83,6 +86,7 @@ public sealed class DesktopOptions
                 case "--probe": options.Probe = true; break;
                 case "--show-touch": options.ShowTouch = true; break;
                 case "--check-content": options.CheckContent = true; break;
+                case "--check-damage": options.CheckDamage = true; break;
                 case "--scene": error = Need(arg, Value(), v => options.Scene = v); break;
                 case "--data-dir": error = Need(arg, Value(), v => options.DataDir = v); break;
                 case "--log": error = Need(arg, Value(), v => options.LogFile = v); break;
@@ -136,6 +140,7 @@ public sealed class DesktopOptions
             else if (options.Seed is not null && options.Autoplay is null) error = "--seed is for the level player: it needs --autoplay";
             else if (options.ContentDir is not null && !Directory.Exists(Path.Combine(options.ContentDir, "scenes"))) error = $"--content needs a folder with scenes/ in it, not \"{options.ContentDir}\"";
             else if (options.Headless && options.Screenshot is not null) error = "--headless draws nothing, so it cannot take a --screenshot";
+            else if (options.Headless && options.CheckDamage) error = "--headless draws nothing, so it has no drawing to --check-damage";
         }
         return error is null ? options : null;
     }

@@ -55,6 +55,27 @@ public sealed class DozingPageTests : IDisposable
         Assert.Empty(_game.Host.Log.Errors);
     }
 
+    [Fact]
+    public void The_level_maps_pulse_moves_thirty_steps_a_second_and_so_draws_about_half_the_frames()
+    {
+        _game.Host.LoadScene("index");
+        DrawnIn(90); // the lanterns have come to hang still
+        var item = _game.Context.Scenes.ActiveScene.RootObjects.Select(o => Saucery.Framework.ObjBase.findWithNameDeep(o, "item-1")).First(o => o is not null)!;
+        int drawn = 0, pulsed = 0;
+        var was = item.Transform.LocalScale;
+        for (int i = 0; i < 120; i++)
+        {
+            _game.Host.Step();
+            if (_list.Collect(_game.Context, Width, Height)) drawn++;
+            if (item.Transform.LocalScale != was) pulsed++;
+            was = item.Transform.LocalScale;
+        }
+        // The next level's item pulses all the time, a new step every other frame; the friends' flip-books
+        // add a few frames of their own.
+        Assert.InRange(pulsed, 55, 61);
+        Assert.InRange(drawn, pulsed, 90);
+    }
+
     public static TheoryData<string> Wakers => new() { "tap", "key" };
 
     [Theory]

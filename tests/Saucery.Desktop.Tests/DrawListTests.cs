@@ -145,7 +145,7 @@ public sealed class DrawListTests
     [Theory]
     [InlineData(0.004, false, 1 / 60.0 - 0.004)]
     [InlineData(0.030, false, 0)]
-    [InlineData(0.004, true, 0.096)]
+    [InlineData(0.004, true, 0.086)] // a tenth of a second less what the rest may overrun by
     public void Frames_start_a_frame_apart_and_ten_a_second_while_minimised(double spent, bool minimised, double rest) =>
         Assert.Equal(rest, FramePolicy.Rest(TimeSpan.FromSeconds(spent), minimised).TotalSeconds, 4);
 }

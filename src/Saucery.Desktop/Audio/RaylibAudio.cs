@@ -83,6 +83,17 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         _clips.Remove(clip);
     }
 
+    /// <summary>A voice is wanted and not paused: a loop must be restarted the frame it ends, so the host keeps polling.</summary>
+    public bool IsSounding
+    {
+        get
+        {
+            foreach (var voice in _voices.Values)
+                if (voice.Wanted && !voice.Paused) return true;
+            return false;
+        }
+    }
+
     public void Update()
     {
         _finished.Clear();

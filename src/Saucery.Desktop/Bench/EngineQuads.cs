@@ -86,7 +86,7 @@ internal sealed class EngineQuads : IDisposable
         _renderer.Prepare(_context);
         _gather.Stop();
         _draw.Start();
-        _renderer.Draw();
+        _renderer.Draw(full: true); // every quad turns every frame: the whole window is damage anyway
         _draw.Stop();
         Raylib.EndDrawing();
         _frames++;

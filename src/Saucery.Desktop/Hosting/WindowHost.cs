@@ -27,7 +27,7 @@ public static class WindowHost
         Window.Open(options.Width, options.Height, vsync: true, resizable: true);
         Window.SetIcon(setup.Content.ResourceFile(IconPath, ".png"), setup.Log);
         var audio = RaylibAudio.TryOpen(setup.Log);
-        var renderer = new RaylibRenderer(setup.Log);
+        var renderer = new RaylibRenderer(setup.Log, options.CheckDamage);
         var screen = new ScreenInfo(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var context = new EngineContext(setup.ContextOptions(
             autoplay is null ? new RaylibInput(setup.Log) : new MergedInput(new RaylibInput(setup.Log), autoplay.Input), screen, renderer, audio,
@@ -55,6 +55,7 @@ public static class WindowHost
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         var overlay = options.ShowTouch ? new TouchOverlay() : null;
+        bool canWait = InputWait.TryFind(context.Log);
         var clock = Stopwatch.StartNew();
         var lastStep = clock.Elapsed;
         var lastDrawn = TimeSpan.Zero;
@@ -88,10 +89,13 @@ public static class WindowHost
             bool last = frames == options.Frames;
             bool changed = !minimised && (renderer.Prepare(context) | video.Prepare(context) | (overlay?.Prepare(context) ?? false) | context.Notice != shownNotice);
             shownNotice = context.Notice;
-            if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds))
+            bool still = context.IsStill;
+            if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds, still))
             {
                 Raylib.BeginDrawing();
-                renderer.Draw();
+                // Under a playing video the scene is not drawn; once the video ends it is drawn whole.
+                if (video.Covers) renderer.Invalidate();
+                else renderer.Draw(full: windowChanged || (last && options.Screenshot is not null));
                 video.Draw(context);
                 overlay?.Draw();
                 if (shownNotice is not null) NoticeText.Draw(shownNotice, screen.Width, screen.Height);
@@ -111,12 +115,18 @@ public static class WindowHost
                 skipped++;
             }
             if (last) break;
-            var rest = FramePolicy.Rest(clock.Elapsed - start, minimised);
-            if (rest > TimeSpan.Zero) Thread.Sleep(rest);
+            var (rest, waits) = FramePolicy.RestFor(clock.Elapsed - start, minimised, still, changed || windowChanged, canWait);
+            if (waits) InputWait.Wait(rest);
+            else if (rest > TimeSpan.Zero) Thread.Sleep(rest);
         }
         long counted = frames - WarmUpFrames;
         string allocation = counted > 0 ? $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)counted:0} bytes allocated per frame after the first {WarmUpFrames}" : "";
-        context.Log.Info($"window closed after {frames} frames ({drawn} drawn, {skipped} unchanged and not drawn{allocation})");
+        context.Log.Info($"window closed after {frames} frames ({drawn} drawn, {skipped} unchanged and not drawn{allocation}); of the scene's pictures {renderer.Stats}");
+        if (renderer.CheckFailures > 0)
+        {
+            context.Log.Error($"damage check: {renderer.CheckFailures} of {renderer.Stats.Frames} frames differed from a full redraw");
+            return RaylibRenderer.DamageCheckFailed;
+        }
         return 0;
     }
 

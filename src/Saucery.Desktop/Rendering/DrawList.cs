@@ -8,9 +8,10 @@ namespace Saucery.Desktop;
 
 /// <summary>
 /// What the main camera sees this frame, in draw order: each renderer's mesh, material and matrix to
-/// window pixels. It keeps the previous frame's list, so it can tell that the picture has not changed
-/// (and then nothing need be drawn), and it sorts only when a draw key changed. Reading and
-/// collecting allocate nothing once the arrays have grown to the scene.
+/// window pixels, and the pixels it may touch. It keeps the previous frame's list, so it can tell that
+/// the picture has not changed (and then nothing need be drawn) and which parts of the window did
+/// (<see cref="Damage"/>), and it sorts only when a draw key changed. Reading and collecting
+/// allocate nothing once the arrays have grown to the scene.
 /// </summary>
 public sealed class DrawList
 {
@@ -21,6 +22,10 @@ public sealed class DrawList
     private Frame _previous = new(InitialCapacity);
     private DrawKey[] _sorted = new DrawKey[InitialCapacity];
     private bool _sortedValid;
+    private int _serial;
+
+    /// <summary>Blank pixels kept around each item's bounds: bilinear filtering and rounding may reach them.</summary>
+    public const int BoundsPadding = 2;
 
     /// <summary>Renderers to draw this frame.</summary>
     public int Count => _current.Count;
@@ -28,11 +33,26 @@ public sealed class DrawList
     /// <summary>False when this frame would draw exactly the picture of the previous one.</summary>
     public bool Changed { get; private set; }
 
+    /// <summary>The window size the list was gathered for.</summary>
+    public int Width => _current.Width;
+
+    public int Height => _current.Height;
+
     /// <summary>The background the camera clears to.</summary>
     public EngineColor Background => _current.Background;
 
     /// <summary>Whether the last <see cref="Collect"/> had to sort (or check the order of) its keys.</summary>
     public bool Sorted { get; private set; }
+
+    /// <summary>
+    /// What changed on screen since the last <see cref="Collect"/>: the old and new bounds of every item
+    /// whose picture, place or colour changed or that came or went, or the whole window when the view,
+    /// the background, the size or the order of the items that stayed changed.
+    /// </summary>
+    public DamageRegion Damage { get; } = new();
+
+    /// <summary>The window pixels the item may touch, padded; empty when it is outside the window.</summary>
+    public ScreenRect Bounds(int index) => _current.Entries[index].Bounds;
 
     /// <summary>The k-th renderer to draw, back to front; an index for <see cref="Matrix"/>, <see cref="Mesh"/>, <see cref="Material"/>.</summary>
     public int At(int k) => _sorted[k].Index;
@@ -53,6 +73,8 @@ public sealed class DrawList
         var camera = context.MainCamera;
         frame.HasCamera = camera is not null;
         frame.Background = camera?.BackgroundColor ?? EngineColor.Black;
+        frame.Serial = ++_serial;
+        frame.View = camera is null ? default : ViewMapping.WorldToPixels(camera, width, height);
         frame.Count = camera is null ? 0 : Gather(frame, context.Rendering.Slots, camera, width, height);
         frame.Release(frame.Count);
         bool sameKeys = frame.SameKeys(_previous);
@@ -60,6 +82,7 @@ public sealed class DrawList
         sameKeys &= _sortedValid;
         Sorted = !sameKeys;
         if (!sameKeys) SortKeys(frame);
+        FindDamage(frame, _previous);
         frame.Filled = true;
         return Changed;
     }
@@ -67,13 +90,14 @@ public sealed class DrawList
     private static int Gather(Frame frame, ReadOnlySpan<MeshRenderer?> slots, Camera camera, int width, int height)
     {
         frame.Grow(slots.Length);
-        var worldToPixels = ViewMapping.WorldToPixels(camera, width, height);
+        var worldToPixels = frame.View;
         float near = camera.NearClipPlane, far = camera.FarClipPlane;
         var keys = frame.Keys;
         var entries = frame.Entries;
         int count = 0;
-        foreach (var renderer in slots)
+        for (int slot = 0; slot < slots.Length; slot++)
         {
+            var renderer = slots[slot];
             if (renderer is null) continue;
             var mesh = renderer.Filter?.SharedMesh;
             if (mesh is null || mesh.Triangles.Length == 0) continue;
@@ -88,9 +112,77 @@ public sealed class DrawList
             entry.MeshVersion = mesh.Version;
             entry.Material = material;
             entry.MaterialVersion = material?.Version ?? 0;
+            entry.Slot = slot;
+            frame.SlotSerial[slot] = frame.Serial;
+            frame.SlotEntry[slot] = count;
             count++;
         }
         return count;
+    }
+
+    // Items are known across frames by their renderer's slot, not by where they fall in the list, so one
+    // that appears early in the list does not make every later one look changed.
+    private void FindDamage(Frame frame, Frame previous)
+    {
+        var damage = Damage;
+        damage.Reset(frame.Width, frame.Height);
+        if (!previous.Filled) damage.MarkFull("first frame");
+        else if (frame.Width != previous.Width || frame.Height != previous.Height) damage.MarkFull("window resized");
+        else if (frame.HasCamera != previous.HasCamera || frame.View != previous.View) damage.MarkFull("camera moved");
+        else if (frame.Background != previous.Background) damage.MarkFull("background changed");
+        var entries = frame.Entries;
+        var before = previous.Entries;
+        int lastRank = -1;
+        for (int k = 0; k < frame.Count; k++)
+        {
+            ref var entry = ref entries[_sorted[k].Index];
+            entry.Rank = k;
+            int p = previous.EntryOf(entry.Slot);
+            if (p < 0)
+            {
+                entry.Bounds = BoundsOf(entry.Mesh!, ref entry.Matrix, frame.Width, frame.Height);
+                damage.Add(entry.Bounds);
+                continue;
+            }
+            ref var old = ref before[p];
+            // The items that stay must keep their order, or where two of them overlap would change unseen.
+            if (old.Rank < lastRank) damage.MarkFull("order changed");
+            lastRank = old.Rank;
+            if (ReferenceEquals(entry.Mesh, old.Mesh) && entry.MeshVersion == old.MeshVersion && entry.Matrix == old.Matrix)
+                entry.Bounds = old.Bounds;
+            else entry.Bounds = BoundsOf(entry.Mesh!, ref entry.Matrix, frame.Width, frame.Height);
+            if (entry.Bounds != old.Bounds || !ReferenceEquals(entry.Mesh, old.Mesh) || entry.MeshVersion != old.MeshVersion
+                || !ReferenceEquals(entry.Material, old.Material) || entry.MaterialVersion != old.MaterialVersion || entry.Matrix != old.Matrix)
+            {
+                damage.Add(old.Bounds);
+                damage.Add(entry.Bounds);
+            }
+        }
+        if (previous.Filled && previous.Width == frame.Width && previous.Height == frame.Height)
+        {
+            for (int p = 0; p < previous.Count; p++)
+                if (frame.EntryOf(before[p].Slot) < 0) damage.Add(before[p].Bounds); // gone
+        }
+        damage.Finish();
+    }
+
+    /// <summary>Every pixel the mesh may touch through this matrix, padded for filtering.</summary>
+    public static ScreenRect BoundsOf(Mesh mesh, ref Matrix4x4 matrix, int width, int height)
+    {
+        var vertices = mesh.Vertices;
+        if (vertices.Length == 0) return default;
+        float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
+        bool nan = false;
+        foreach (var v in vertices)
+        {
+            var p = Vector3.Transform(v, matrix);
+            nan |= float.IsNaN(p.X) || float.IsNaN(p.Y);
+            minX = MathF.Min(minX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxX = MathF.Max(maxX, p.X);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+        return nan ? new ScreenRect(0, 0, width, height) : ScreenRect.Around(minX, minY, maxX, maxY, BoundsPadding, width, height);
     }
 
     private void SortKeys(Frame frame)
@@ -120,7 +212,12 @@ public sealed class DrawList
         public int Height;
         public bool HasCamera;
         public EngineColor Background;
+        public Matrix4x4 View;
         public bool Filled;
+        public int Serial;
+        /// <summary>Per renderer slot: the frame that last listed it, and where.</summary>
+        public int[] SlotSerial = new int[capacity];
+        public int[] SlotEntry = new int[capacity];
         private int _held;
 
         public void Grow(int needed)
@@ -129,7 +226,13 @@ public sealed class DrawList
             int size = Math.Max(needed, Keys.Length * 2);
             Array.Resize(ref Keys, size);
             Array.Resize(ref Entries, size);
+            Array.Resize(ref SlotSerial, size);
+            Array.Resize(ref SlotEntry, size);
         }
+
+        /// <summary>Where this frame lists the renderer in that slot; -1 when it does not.</summary>
+        public int EntryOf(int slot) =>
+            (uint)slot < (uint)SlotSerial.Length && SlotSerial[slot] == Serial ? SlotEntry[slot] : -1;
 
         public bool SameKeys(Frame other) =>
             Count == other.Count && Keys.AsSpan(0, Count).SequenceEqual(other.Keys.AsSpan(0, Count));
@@ -171,5 +274,9 @@ public sealed class DrawList
         public Material? Material;
         public int MeshVersion;
         public int MaterialVersion;
+        public int Slot;
+        /// <summary>Its place in the frame's draw order.</summary>
+        public int Rank;
+        public ScreenRect Bounds;
     }
 }

@@ -11,36 +11,97 @@ namespace Saucery.Desktop;
 /// <summary>
 /// Draws the main camera's view of every enabled mesh renderer as batched quads, blending
 /// premultiplied colour (see <see cref="GpuTextures"/>). Draw calls follow changes of texture and
-/// shader, not the number of sprites; a frame whose picture has not changed need not be drawn at all.
+/// shader, not the number of sprites. The picture is kept in a render target the size of the window,
+/// and a frame draws again only the rectangles the draw list found damaged, then shows the target;
+/// a frame whose picture has not changed need not be drawn at all.
 /// </summary>
 public sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
+    /// <summary>The exit code of a --check-damage run in which a frame drawn in parts differed from the full redraw.</summary>
+    public const int DamageCheckFailed = 70;
+
     private readonly GpuTextures _textures;
     private readonly BatchState _batch;
+    private readonly ILog _log;
+    private readonly DamageStats _stats = new();
+    private readonly FramebufferBlit? _blit = FramebufferBlit.TryLoad();
+    private RenderTexture2D _target;
+    private RenderTexture2D _check;
+    private bool _targetValid;
 
-    public RaylibRenderer(ILog log)
+    public RaylibRenderer(ILog log, bool checkDamage = false)
     {
+        _log = log;
         _textures = new GpuTextures(log);
         _batch = new BatchState(log);
+        CheckDamage = checkDamage;
     }
 
     /// <summary>This frame's view, gathered by <see cref="Prepare"/>.</summary>
     public DrawList List { get; } = new();
 
-    /// <summary>Renderers drawn in the last frame.</summary>
+    /// <summary>Renderers drawn in the last frame, counting one drawn into two rectangles twice.</summary>
     public int DrawnCount { get; private set; }
 
     /// <summary>Texture or shader changes in the last frame: an upper bound on its draw calls.</summary>
     public int StateChanges => _batch.Changes;
 
+    /// <summary>Each drawn frame is also drawn whole into a second target and the two compared, pixel by pixel.</summary>
+    public bool CheckDamage { get; }
+
+    /// <summary>Frames in which the check found a differing pixel.</summary>
+    public int CheckFailures { get; private set; }
+
+    /// <summary>How the drawn frames went: full, in parts or only shown again.</summary>
+    public DamageStats Stats => _stats;
+
     /// <summary>Gathers what the camera sees; true when the picture differs from the last one gathered.</summary>
     public bool Prepare(EngineContext context) => List.Collect(context, context.Screen.Width, context.Screen.Height);
 
-    /// <summary>Clears to the camera's background and draws the prepared view; call between BeginDrawing and EndDrawing.</summary>
-    public void Draw()
+    /// <summary>
+    /// The kept picture no longer matches the last list gathered (the scene changed under a video that
+    /// hid it), so the next frame draws it whole.
+    /// </summary>
+    public void Invalidate() => _targetValid = false;
+
+    /// <summary>
+    /// Brings the kept picture up to date with the prepared view and shows it over the whole window;
+    /// call between BeginDrawing and EndDrawing. <paramref name="full"/> redraws it all (the window
+    /// changed, or a screenshot is due).
+    /// </summary>
+    public void Draw(bool full)
     {
-        Raylib.ClearBackground(ToRaylib(List.Background));
+        int width = List.Width, height = List.Height;
+        if (width <= 0 || height <= 0) return;
+        if (!EnsureTarget(ref _target, width, height)) _targetValid = false;
+        var damage = List.Damage;
         DrawnCount = 0;
+        bool whole = full || !_targetValid || damage.Full;
+        if (whole || !damage.IsEmpty)
+        {
+            Raylib.BeginTextureMode(_target);
+            if (whole) DrawItems(default, width, height);
+            else foreach (var rect in damage.Rects) DrawItems(rect, width, height);
+            Raylib.EndTextureMode();
+            _targetValid = true;
+        }
+        _stats.Count(whole, damage, width, height);
+        if (CheckDamage) Check(width, height, whole);
+        Present(width, height);
+    }
+
+    /// <summary>Draws the items that meet the rectangle into it, over the background; everything when it is empty.</summary>
+    private void DrawItems(ScreenRect rect, int width, int height)
+    {
+        bool scissored = !rect.IsEmpty;
+        if (scissored)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            // GL counts rows up from the bottom of the target; the window's run down.
+            Rlgl.Scissor(rect.Left, height - rect.Bottom, rect.Width, rect.Height);
+        }
+        Raylib.ClearBackground(ToRaylib(List.Background)); // a clear honours the scissor
         _batch.Begin();
         var quads = _batch.Quads;
         Material? last = null;
@@ -49,6 +110,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         for (int k = 0; k < List.Count; k++)
         {
             int i = List.At(k);
+            if (scissored && !List.Bounds(i).Meets(rect)) continue;
             var material = List.Material(i);
             // Sprites of one atlas share a material, so runs of them need its state worked out once.
             if (!any || !ReferenceEquals(material, last))
@@ -61,6 +123,61 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             DrawnCount++;
         }
         _batch.End();
+        if (scissored) Rlgl.DisableScissorTest();
+    }
+
+    // The target copied over the window as it is, texel for pixel: a framebuffer blit (a software
+    // driver copies rather than samples), else one quad without blending. Render targets are
+    // stored bottom row first, so the quad reads the picture upside down.
+    private void Present(int width, int height)
+    {
+        if (_blit is not null)
+        {
+            _blit.ToWindow(_target, width, height);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    // A second picture drawn whole, read back with the kept one and compared: any differing pixel is damage missed.
+    private unsafe void Check(int width, int height, bool whole)
+    {
+        EnsureTarget(ref _check, width, height);
+        Raylib.BeginTextureMode(_check);
+        DrawItems(default, width, height);
+        Raylib.EndTextureMode();
+        var kept = Raylib.LoadImageFromTexture(_target.Texture);
+        var fresh = Raylib.LoadImageFromTexture(_check.Texture);
+        int pixels = width * height;
+        var a = new ReadOnlySpan<uint>(kept.Data, pixels);
+        var b = new ReadOnlySpan<uint>(fresh.Data, pixels);
+        int differing = 0;
+        for (int p = 0; p < pixels; p++)
+            if (a[p] != b[p]) differing++;
+        Raylib.UnloadImage(kept);
+        Raylib.UnloadImage(fresh);
+        if (differing > 0) CheckFailures++;
+        var damage = List.Damage;
+        string drawn = whole ? "drawn whole" + (damage.FullReason is { } why ? $" ({why})" : "")
+            : damage.IsEmpty ? "shown again" : $"{damage.Count} rectangles, {100.0 * damage.Area / pixels:0.0} % of the window";
+        var line = $"damage check: frame {_stats.Frames}, {drawn}: {differing} pixels differ";
+        if (differing > 0) _log.Error(line);
+        else _log.Info(line);
+    }
+
+    /// <summary>Makes the target the window's size; false when it had to be made anew (its picture is lost).</summary>
+    private static bool EnsureTarget(ref RenderTexture2D target, int width, int height)
+    {
+        if (Raylib.IsRenderTextureValid(target) && target.Texture.Width == width && target.Texture.Height == height) return true;
+        if (Raylib.IsRenderTextureValid(target)) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        // Copied texel for pixel: nearest, so presenting is exact.
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        return false;
     }
 
     // Sets the batch up for the material; its colour, premultiplied, for the corners.
@@ -114,5 +231,10 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public static Raylib_cs.Color ToRaylib(EngineColor c) =>
         new(Channel(c.R), Channel(c.G), Channel(c.B), Channel(c.A));
 
-    public void Dispose() => _batch.Dispose();
+    public void Dispose()
+    {
+        if (Raylib.IsRenderTextureValid(_target)) Raylib.UnloadRenderTexture(_target);
+        if (Raylib.IsRenderTextureValid(_check)) Raylib.UnloadRenderTexture(_check);
+        _batch.Dispose();
+    }
 }

@@ -19,6 +19,9 @@ public sealed class VideoOverlay(ILog log, string? skipButtonFile) : IDisposable
     private int _serial = -1;
     private bool _wasPlaying;
 
+    /// <summary>A video covered the whole window at the last <see cref="Prepare"/>: the scene under it need not be drawn.</summary>
+    public bool Covers => _wasPlaying;
+
     /// <summary>True when the video layer changed since the last frame drawn, so the frame must be drawn.</summary>
     public bool Prepare(EngineContext context)
     {

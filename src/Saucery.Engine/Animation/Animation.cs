@@ -16,6 +16,9 @@ public sealed class Animation : Behaviour
 
     public bool IsPlaying => _playing is not null;
 
+    /// <summary>Held: the clip keeps its place and does not advance, until let go (a dozing page).</summary>
+    public bool Held { get; set; }
+
     public AnimationState? this[string name] => _states.GetValueOrDefault(name);
 
     public int ClipCount => _states.Count;
@@ -68,7 +71,7 @@ public sealed class Animation : Behaviour
     protected override void OnUpdate()
     {
         var state = _playing;
-        if (state is null) return;
+        if (state is null || Held) return;
         state.Time += Time.Delta * state.Speed;
         float local = AnimationClip.WrapTime(state.Time, state.Length, state.WrapMode, out bool ended);
         state.Clip.Sample(SceneObject, local);

@@ -11,6 +11,9 @@ public sealed class Animator : Behaviour
 
     public float Speed { get; set; } = 1f;
 
+    /// <summary>Held: the state keeps its place, takes no triggers and does not advance, until let go (a dozing page).</summary>
+    public bool Held { get; set; }
+
     public string? CurrentState => _state?.Name;
 
     /// <summary>Seconds of the current state's clip played, times its speed, over the clip's length.</summary>
@@ -38,7 +41,7 @@ public sealed class Animator : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Controller is null) return;
+        if (Controller is null || Held) return;
         if (_state is null) { Play(Controller.DefaultState); if (_state is null) return; }
         _time += Time.Delta * Speed * _state.Speed;
         if (TryTransition()) return;

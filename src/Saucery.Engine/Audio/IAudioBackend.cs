@@ -13,4 +13,9 @@ public interface IAudioBackend
     void ReleaseClip(AudioClip clip);
     /// <summary>Once per frame, after the game's steps.</summary>
     void Update();
+    /// <summary>
+    /// True while a sound is heard that the backend must tend every frame (a loop restarted at its end):
+    /// the host then keeps its full frame rate. A backend that cannot tell says true.
+    /// </summary>
+    bool IsSounding => true;
 }

@@ -13,6 +13,9 @@ public sealed class SilentAudio : IAudioBackend
 
     public int PlayCount { get; private set; }
 
+    /// <summary>Nothing is heard, so nothing needs tending between frames: its timing is game time.</summary>
+    public bool IsSounding => false;
+
     public void Play(AudioSource source)
     {
         PlayCount++;

@@ -109,6 +109,27 @@ public sealed class EngineContext : IDisposable
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>
+    /// Pages dozing now: each holds its animations, tweens and bodies until the next touch or key. The
+    /// game counts them in and out; <see cref="IsStill"/> reads them.
+    /// </summary>
+    public int Dozing
+    {
+        get => _dozing;
+        set => _dozing = Math.Max(0, value);
+    }
+
+    private int _dozing;
+
+    /// <summary>
+    /// True when the next frames can only change on input: the game is in the background or a page
+    /// dozes, and no tween moves, no video plays and no sound needs tending. Said conservatively, so a
+    /// host may wait for input then, stepping at least every longest frame the clock accepts so that
+    /// timers and timed sequences still keep their time.
+    /// </summary>
+    public bool IsStill =>
+        (IsPaused || Dozing > 0) && !Tweens.HasActive && !Audio.IsSounding && !Video.IsPlaying;
+
     // Nothing runs on a disposed context; a component that still does (a host gave up on a step that never
     // returned) is stopped at its next object instead of filling the memory.
     internal int NextInstanceId()

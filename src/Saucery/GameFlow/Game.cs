@@ -1,3 +1,4 @@
+using Saucery.Behaviours.Animations;
 using Saucery.Engine;
 using Saucery.Framework;
 using Saucery.Progress;
@@ -58,7 +59,21 @@ public abstract partial class Game : ObjBase
         if (interfaceOn) BuildInterface();
         StartMusic();
         Init();
+        WatchForDoze();
         ready = true;
+    }
+
+    /// <summary>
+    /// A page dozes when left alone with its clock stopped: before the start under the intro menu,
+    /// under the pause menu and under the win and fail menus, which all hang below it. A page that
+    /// brings its own doze (the start page, the map) keeps it.
+    /// </summary>
+    private void WatchForDoze()
+    {
+        if (SceneObject.GetComponent<ObjectDoze>() is not null) return;
+        var doze = SceneObject.AddComponent<ObjectDoze>();
+        doze.onlyWhileStill = true;
+        doze.PlayRuns = () => started && pauseCount == 0;
     }
 
     /// <summary>Each scene brings its own camera; only the first one found lives on.</summary>

@@ -8,17 +8,28 @@ namespace Saucery.Behaviours.Animations;
 /// Lets a page left alone doze off: after <see cref="dozeAfter"/> seconds without a touch or a key,
 /// every frame animation below its object comes to rest on its friend's sleeping frame, the
 /// page's tweens pause and its components freeze, so nothing changes and the window stops drawing. The next touch or key wakes
-/// them where they were. Level pages with a running clock carry none, so they never doze.
+/// them where they were. A level page gets one from its base (<see cref="onlyWhileStill"/>): it dozes
+/// before the start, under the pause menu and under the win and fail menus, never while its clock runs.
 /// </summary>
 public class ObjectDoze : ObjBase
 {
     public float dozeAfter = DozeRules.DozeAfter;
+
+    /// <summary>Counts the time untouched only while <see cref="PlayRuns"/> says no: a level's clock runs, so it stays awake.</summary>
+    public bool onlyWhileStill;
+
+    /// <summary>Whether the page's play runs; a page with no such question never plays.</summary>
+    [RuntimeOnly] public Func<bool>? PlayRuns;
 
     [RuntimeOnly] public bool dozing;
     [RuntimeOnly] public float lastActiveTime;
     [RuntimeOnly] public List<Sleeper> sleepers = new();
     [RuntimeOnly] public List<ObjBase> frozenByDoze = new();
     [RuntimeOnly] public bool heldBodies;
+    [RuntimeOnly] public List<Animation> heldClips = new();
+    [RuntimeOnly] public List<Animator> heldStates = new();
+    /// <summary>Counted among the context's dozing pages, which the window reads to wait for input.</summary>
+    [RuntimeOnly] public bool counted;
 
     /// <summary>A frame animation put to sleep, and how it was running.</summary>
     public sealed record Sleeper(AnimatedSprite Anim, string CadersName, int Dir, int CurrCader);
@@ -34,7 +45,22 @@ public class ObjectDoze : ObjBase
             if (dozing) WakeUp();
             return;
         }
+        if (onlyWhileStill && PlayRuns?.Invoke() == true)
+        {
+            lastActiveTime = Now;
+            return;
+        }
         if (!dozing && DozeRules.ShouldDoze(Now - lastActiveTime, dozeAfter)) DozeOff();
+    }
+
+    // A page deleted while dozing leaves the window nothing to wait for.
+    protected override void OnDestroy() => Count(false);
+
+    private void Count(bool dozes)
+    {
+        if (dozes == counted) return;
+        counted = dozes;
+        Context.Dozing += dozes ? 1 : -1;
     }
 
     private static bool Touched(InputState input) =>
@@ -55,12 +81,14 @@ public class ObjectDoze : ObjBase
         }
         Tween.Pause(SceneObject, includeChildren: true);
         Freeze(true);
+        HoldClips(true);
         // Swinging lanterns and rolling apples rest too, or the dozing page would go on drawing.
         if (SceneObject.Scene is { PhysicsPaused: false } scene)
         {
             scene.PhysicsPaused = true;
             heldBodies = true;
         }
+        Count(true);
         Context.Log.Info("doze: " + SceneObject.Name + " dozes off");
     }
 
@@ -78,9 +106,12 @@ public class ObjectDoze : ObjBase
         }
         sleepers.Clear();
         Freeze(false);
+        HoldClips(false);
         Tween.Resume(SceneObject, includeChildren: true);
         if (heldBodies && SceneObject.Scene is { } scene) scene.PhysicsPaused = false;
         heldBodies = false;
+        Count(false);
+        Context.Log.Info("doze: " + SceneObject.Name + " wakes");
     }
 
     /// <summary>
@@ -104,6 +135,23 @@ public class ObjectDoze : ObjBase
             c.onFreeze();
             frozenByDoze.Add(c);
         }
+    }
+
+    /// <summary>Clip players (butterflies' wings, pulsing rings) stop where they are; only those the doze held go on.</summary>
+    private void HoldClips(bool hold)
+    {
+        if (!hold)
+        {
+            foreach (var a in heldClips) a.Held = false;
+            foreach (var a in heldStates) a.Held = false;
+            heldClips.Clear();
+            heldStates.Clear();
+            return;
+        }
+        foreach (var a in SceneObject.GetComponentsInChildren<Animation>())
+            if (!a.Held) { a.Held = true; heldClips.Add(a); }
+        foreach (var a in SceneObject.GetComponentsInChildren<Animator>())
+            if (!a.Held) { a.Held = true; heldStates.Add(a); }
     }
 
     /// <summary>A sprite whose atlas is not known yet takes the sleeping name on trust.</summary>

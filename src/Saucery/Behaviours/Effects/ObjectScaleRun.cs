@@ -15,6 +15,9 @@ public abstract class ObjectScaleRun : TouchObject
     public int number = 1;
     public bool loop;
 
+    /// <summary>Steps a second the run is shown at; 0: every frame (<see cref="AmbientSteps"/>).</summary>
+    public int stepsPerSecond;
+
     [RuntimeOnly] public Vector3 startScale;
     [RuntimeOnly] public float startTime = -1;
     [RuntimeOnly] public bool onScale;
@@ -35,7 +38,7 @@ public abstract class ObjectScaleRun : TouchObject
         // Taps during a run must not send the tap message again.
         onTapMessageOn = false;
         float t = Time.Now - startTime;
-        if (t < scaleTime) ShowAt(t);
+        if (t < scaleTime) ShowAt(AmbientSteps.Moment(t, stepsPerSecond));
         else if (loop) startTime = Time.Now;
         else EndRun();
     }

@@ -75,6 +75,7 @@ public class GameIndex : Game
         var scale = item.GetComponent<ObjectScale>() ?? item.AddComponent<ObjectScale>();
         scale.scaleTo = PulseScale;
         scale.loop = true;
+        scale.stepsPerSecond = AmbientSteps.PerSecond; // it only points the way: it need not move every frame
         scale.Play();
     }
 
