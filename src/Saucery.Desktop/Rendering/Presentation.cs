@@ -14,6 +14,43 @@ public enum PresentWay
 }
 
 /// <summary>
+/// What the window's buffers hold from frame to frame, and so how each frame is shown and how much of
+/// the kept picture goes into the back buffer first.
+/// </summary>
+public sealed class PresentPlan
+{
+    // The back buffer holds the kept picture as last shown: that frame was copied in parts, not swapped.
+    private bool _backKnown;
+    // Before the first frame the window shows nothing of ours.
+    private bool _layersBefore = true;
+
+    public PresentWay Way { get; private set; }
+
+    /// <summary>The whole kept picture goes into the back buffer, not only the damaged rectangles.</summary>
+    public bool CopyWholeToBack { get; private set; } = true;
+
+    /// <summary>Plans the frame about to be shown; see <see cref="Presentation.Choose"/> for the arguments.</summary>
+    public void Plan(bool canCopy, bool whole, bool damageEmpty, bool layers)
+    {
+        Way = Presentation.Choose(canCopy, whole, damageEmpty, layers, _layersBefore);
+        CopyWholeToBack = Way == PresentWay.Swap || !_backKnown;
+        _layersBefore = layers;
+    }
+
+    /// <summary>The planned frame was shown: a swap leaves the back buffer's content undefined.</summary>
+    public void Shown() => _backKnown = Way == PresentWay.CopyParts;
+
+    /// <summary>The window was drawn without a plan (a frame in which the scene's picture was not drawn): nothing is known.</summary>
+    public void Forget()
+    {
+        _backKnown = false;
+        _layersBefore = true;
+        Way = PresentWay.Swap;
+        CopyWholeToBack = true;
+    }
+}
+
+/// <summary>
 /// Chooses how a frame is shown. Copying parts needs a back buffer that holds the last picture shown
 /// and a window that shows it too: a swap leaves the back buffer's content undefined, and anything
 /// drawn over the kept picture (a video, the touch outlines, a notice) is not in it, so a frame with

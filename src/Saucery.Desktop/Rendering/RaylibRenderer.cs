@@ -28,9 +28,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private RenderTexture2D _target;
     private RenderTexture2D _check;
     private bool _targetValid;
-    // The window's back buffer holds the kept picture as last shown (it was copied in parts, not swapped).
-    private bool _backKnown;
-    private bool _layersBefore = true;
+    private readonly PresentPlan _plan = new();
 
     public RaylibRenderer(ILog log, bool checkDamage = false)
     {
@@ -62,7 +60,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public WindowCopy? Copy { get; set; }
 
     /// <summary>How the last frame drawn is to reach the window.</summary>
-    public PresentWay Way { get; private set; }
+    public PresentWay Way => _plan.Way;
 
     /// <summary>Frames shown by copying their changed parts, and frames swapped whole.</summary>
     public int CopiedFrames { get; private set; }
@@ -79,7 +77,11 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// The kept picture no longer matches the last list gathered (the scene changed under a video that
     /// hid it), so the next frame draws it whole.
     /// </summary>
-    public void Invalidate() => _targetValid = false;
+    public void Invalidate()
+    {
+        _targetValid = false;
+        _plan.Forget();
+    }
 
     /// <summary>
     /// Brings the kept picture up to date with the prepared view and shows it over the whole window;
@@ -90,7 +92,11 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public void Draw(bool full, bool layers = true)
     {
         int width = List.Width, height = List.Height;
-        if (width <= 0 || height <= 0) return;
+        if (width <= 0 || height <= 0)
+        {
+            _plan.Forget();
+            return;
+        }
         if (!EnsureTarget(ref _target, width, height)) _targetValid = false;
         var damage = List.Damage;
         DrawnCount = 0;
@@ -105,10 +111,9 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
         _stats.Count(whole, damage, width, height);
         if (CheckDamage) Check(width, height, whole);
-        Way = Presentation.Choose(Copy is not null && _blit is not null, whole, damage.IsEmpty, layers, _layersBefore);
-        _layersBefore = layers;
-        if (Way == PresentWay.CopyParts && _backKnown) _blit!.ToWindow(_target, damage.Rects, height);
-        else Present(width, height);
+        _plan.Plan(Copy is not null && _blit is not null, whole, damage.IsEmpty, layers);
+        if (_plan.CopyWholeToBack) Present(width, height);
+        else _blit!.ToWindow(_target, damage.Rects, height);
     }
 
     /// <summary>
@@ -122,16 +127,14 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             Rlgl.DrawRenderBatchActive();
             Copy!.Show(List.Damage.Rects, List.Height);
             Raylib.PollInputEvents();
-            _backKnown = true;
             CopiedFrames++;
         }
         else
         {
             Raylib.EndDrawing();
-            _backKnown = false; // a swap leaves the back buffer undefined
             SwappedFrames++;
         }
-        Way = PresentWay.Swap;
+        _plan.Shown();
     }
 
     /// <summary>
