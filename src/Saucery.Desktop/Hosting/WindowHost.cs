@@ -24,6 +24,7 @@ public static class WindowHost
     public static int Run(GameSetup setup, AutoplayRun? autoplay = null)
     {
         var options = setup.Options;
+        SoftwareGlThreads.Apply(setup.Log);
         Window.Open(options.Width, options.Height, vsync: true, resizable: true);
         Window.SetIcon(setup.Content.ResourceFile(IconPath, ".png"), setup.Log);
         var audio = RaylibAudio.TryOpen(setup.Log);
