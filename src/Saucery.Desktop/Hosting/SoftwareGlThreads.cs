@@ -13,10 +13,11 @@ public static partial class SoftwareGlThreads
     public const string Variable = "LP_NUM_THREADS";
 
     /// <summary>
-    /// Enough to draw a level in play whole at 60 frames a second; one thread costs least on pages that
-    /// change little but falls behind on a full redraw.
+    /// Enough for a level in play to keep 60 frames a second, as with a thread for each core. Fewer cost
+    /// less still on pages that change little, but fall behind there: one thread draws it at about 47
+    /// frames a second, two at about 56.
     /// </summary>
-    public const int Threads = 2;
+    public const int Threads = 4;
 
     /// <summary>
     /// The count to set, or null: the user set the variable (even to nothing), or the GL in use is not
