@@ -40,7 +40,8 @@ public sealed class DesktopOptions
           --show MENU          once the page is revealed open win, fail, pause (over a level) or gate, for screenshots
           --show-touch         outline every touch area (magenta) and the picture it stands for (cyan)
           --check-damage       draw each frame both in parts (what changed) and whole, compare the two pictures
-                               pixel by pixel and log how many differ; exit 70 if any frame differed
+                               pixel by pixel and log how many differ; where changed parts are copied to the
+                               window, also read the window back and compare; exit 70 if any frame differed
           --check-content      read every scene, template, material, atlas, clip and localization file, print
                                each fault found; exit 1 if there is any
           --help               print this text

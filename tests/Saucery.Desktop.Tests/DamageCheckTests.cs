@@ -24,6 +24,10 @@ public sealed partial class DamageCheckTests
     [GeneratedRegex(@"damage check: frame (\d+), (.*): (\d+) pixels differ")]
     private static partial Regex CheckLine();
 
+    // What reached the window, read back from the X server, against the kept picture.
+    [GeneratedRegex(@"window check: frame (\d+), (.*): (\d+) pixels differ")]
+    private static partial Regex WindowLine();
+
     private sealed record Run(string What, string[] Args);
 
     private static IEnumerable<Run> Runs()
@@ -42,11 +46,40 @@ public sealed partial class DamageCheckTests
     [XvfbFact]
     public void Every_scene_drawn_in_parts_matches_the_full_redraw_pixel_for_pixel()
     {
-        using var screen = new VirtualScreen(1024, 768);
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+        // A screen for each game running at once: the window is read back from the X server, so no
+        // other window may cover it.
+        var screens = Enumerable.Range(0, AtOnce).Select(_ => new VirtualScreen(1024, 768)).ToList();
+        var free = new ConcurrentBag<VirtualScreen>(screens);
+        try
+        {
+            Check(free);
+        }
+        finally
+        {
+            foreach (var screen in screens) screen.Dispose();
+        }
+    }
+
+    private static void Check(ConcurrentBag<VirtualScreen> free)
+    {
         var failures = new ConcurrentQueue<string>();
         var seen = new ConcurrentDictionary<string, (int Checked, int InParts, int Whole)>();
+        var copied = new ConcurrentDictionary<string, int>();
+        bool copyAvailable = false;
         Parallel.ForEach(Runs(), new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, run =>
+        {
+            Assert.True(free.TryTake(out var screen), "more games at once than screens");
+            try
+            {
+                RunOne(run, new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+            }
+            finally
+            {
+                free.Add(screen);
+            }
+        });
+
+        void RunOne(Run run, Dictionary<string, string?> environment)
         {
             using var data = new TempFolder();
             var result = GameProcess.Run([.. run.Args, "--check-damage", "--size", Size, "--data-dir", data.Path],
@@ -60,7 +93,10 @@ public sealed partial class DamageCheckTests
             }
             var log = result.Output + result.Errors;
             var checks = CheckLine().Matches(log).ToList();
-            var differing = checks.Where(m => m.Groups[3].Value != "0").Select(m => m.Value).ToList();
+            var windowChecks = WindowLine().Matches(log).ToList();
+            var differing = checks.Concat(windowChecks).Where(m => m.Groups[3].Value != "0").Select(m => m.Value).ToList();
+            if (log.Contains("window: changed parts are shown by", StringComparison.Ordinal)) copyAvailable = true;
+            copied[run.What] = windowChecks.Count(m => m.Groups[2].Value.Contains("parts copied", StringComparison.Ordinal));
             // The level player's table ends a played run; a level stopped mid-play is not won, so its exit code says nothing.
             bool ended = run.Args[0] == "--autoplay" ? log.Contains("window closed after", StringComparison.Ordinal) : result.ExitCode == 0;
             if (!ended || differing.Count > 0 || checks.Count == 0)
@@ -69,7 +105,7 @@ public sealed partial class DamageCheckTests
                 failures.Enqueue($"{run.What}: pixels differed, yet the run exited with {result.ExitCode}");
             seen[run.What] = (checks.Count, checks.Count(m => m.Groups[2].Value.Contains("rectangles", StringComparison.Ordinal)),
                 checks.Count(m => m.Groups[2].Value.StartsWith("drawn whole", StringComparison.Ordinal)));
-        });
+        }
 
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
         // The check proves something only where frames were drawn in parts: the pages with motion must have them.
@@ -78,6 +114,10 @@ public sealed partial class DamageCheckTests
         // Openings fade the whole window in, so many frames there are drawn whole; play is mostly in parts.
         int parts = seen.Values.Sum(s => s.InParts), all = seen.Values.Sum(s => s.Checked);
         Assert.True(parts * 4 > all, $"only {parts} of {all} frames checked were drawn in parts");
+        // Where the driver copies parts of the back buffer, the busy pages reach the window that way, and it was read back.
+        if (copyAvailable)
+            foreach (var busy in new[] { "main", "index", "scene-1 played" })
+                Assert.True(copied[busy] >= 5, $"{busy}: only {copied[busy]} frames reached the window in copied parts");
     }
 
     private static bool NoDisplay(GameProcess.Result result) =>

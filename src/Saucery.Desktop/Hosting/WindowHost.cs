@@ -24,10 +24,11 @@ public static class WindowHost
     public static int Run(GameSetup setup, AutoplayRun? autoplay = null)
     {
         var options = setup.Options;
+        SoftwareGlThreads.Apply(setup.Log);
         Window.Open(options.Width, options.Height, vsync: true, resizable: true);
         Window.SetIcon(setup.Content.ResourceFile(IconPath, ".png"), setup.Log);
         var audio = RaylibAudio.TryOpen(setup.Log);
-        var renderer = new RaylibRenderer(setup.Log, options.CheckDamage);
+        var renderer = new RaylibRenderer(setup.Log, options.CheckDamage) { Copy = WindowCopy.TryLoad(setup.Log) };
         var screen = new ScreenInfo(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var context = new EngineContext(setup.ContextOptions(
             autoplay is null ? new RaylibInput(setup.Log) : new MergedInput(new RaylibInput(setup.Log), autoplay.Input), screen, renderer, audio,
@@ -93,9 +94,11 @@ public static class WindowHost
             if (FramePolicy.ShouldDraw(minimised, changed, windowChanged, forced: last, (start - lastDrawn).TotalSeconds, still))
             {
                 Raylib.BeginDrawing();
+                // Anything drawn over the scene's picture, so the window cannot be shown in parts.
+                bool layers = video.Covers || overlay is not null || shownNotice is not null;
                 // Under a playing video the scene is not drawn; once the video ends it is drawn whole.
                 if (video.Covers) renderer.Invalidate();
-                else renderer.Draw(full: windowChanged || (last && options.Screenshot is not null));
+                else renderer.Draw(full: windowChanged || (last && options.Screenshot is not null), layers);
                 video.Draw(context);
                 overlay?.Draw();
                 if (shownNotice is not null) NoticeText.Draw(shownNotice, screen.Width, screen.Height);
@@ -104,7 +107,9 @@ public static class WindowHost
                     Raylib.EndDrawing();
                     return ScreenshotTarget.CannotWrite;
                 }
-                Raylib.EndDrawing(); // shows the frame and reads input
+                var way = renderer.Way;
+                renderer.Show(); // shows the frame and reads input
+                if (options.CheckDamage) renderer.CheckWindow(layers, way);
                 lastDrawn = start;
                 everDrawn = true;
                 drawn++;
@@ -121,10 +126,14 @@ public static class WindowHost
         }
         long counted = frames - WarmUpFrames;
         string allocation = counted > 0 ? $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)counted:0} bytes allocated per frame after the first {WarmUpFrames}" : "";
-        context.Log.Info($"window closed after {frames} frames ({drawn} drawn, {skipped} unchanged and not drawn{allocation}); of the scene's pictures {renderer.Stats}");
-        if (renderer.CheckFailures > 0)
+        context.Log.Info($"window closed after {frames} frames ({drawn} drawn, {skipped} unchanged and not drawn{allocation}); of the scene's pictures {renderer.Stats}; "
+            + $"{renderer.CopiedFrames} shown by copying their changed parts, {renderer.SwappedFrames} swapped whole");
+        if (renderer.CheckFailures > 0 || renderer.WindowCheckFailures > 0)
         {
-            context.Log.Error($"damage check: {renderer.CheckFailures} of {renderer.Stats.Frames} frames differed from a full redraw");
+            if (renderer.CheckFailures > 0)
+                context.Log.Error($"damage check: {renderer.CheckFailures} of {renderer.Stats.Frames} frames differed from a full redraw");
+            if (renderer.WindowCheckFailures > 0)
+                context.Log.Error($"window check: {renderer.WindowCheckFailures} frames reached the window differing from the kept picture");
             return RaylibRenderer.DamageCheckFailed;
         }
         return 0;

@@ -20,10 +20,9 @@ public static unsafe class InputWait
     public static bool TryFind(ILog log)
     {
         if (Available) return true;
-        var problem = WindowLayer.TryFind([WaitEventsTimeout], out var found);
-        if (problem is null)
+        if (WindowLibrary.Find([WaitEventsTimeout], out var problem) is { } found)
         {
-            _wait = (delegate* unmanaged[Cdecl]<double, void>)found[0];
+            _wait = (delegate* unmanaged[Cdecl]<double, void>)found[WaitEventsTimeout];
             return true;
         }
         log.Warning("window input: " + problem + "; a still window sleeps at the full frame rate instead of waiting for input");

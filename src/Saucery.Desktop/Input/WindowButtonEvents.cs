@@ -9,7 +9,7 @@ namespace Saucery.Desktop;
 /// The left button's events as the window delivers them. raylib keeps only each button's state after
 /// its event poll, so a press released within one poll is lost to it; its windowing layer's button
 /// callback sees both, so ours is put in front of raylib's (which still runs, so raylib's own state
-/// stays right). That layer is linked into the library without exports (<see cref="WindowLayer"/>);
+/// stays right). That layer is linked into the library without exports (<see cref="WindowLibrary"/>);
 /// where its functions cannot be found (another system, a stripped build), nothing is installed and
 /// the button's state once a frame is used instead.
 /// </summary>
@@ -45,10 +45,9 @@ public static unsafe class WindowButtonEvents
 
     private static string? Install()
     {
-        var problem = WindowLayer.TryFind([SetCallback, CurrentWindow], out var found);
-        if (problem is not null) return problem;
-        var current = (delegate* unmanaged[Cdecl]<nint>)found[1];
-        var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)found[0];
+        if (WindowLibrary.Find([SetCallback, CurrentWindow], out var problem) is not { } functions) return problem;
+        var current = (delegate* unmanaged[Cdecl]<nint>)functions[CurrentWindow];
+        var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)functions[SetCallback];
         nint window = current();
         if (window == 0) return "no window is open";
         _raylibCallback = set(window, &OnButton);

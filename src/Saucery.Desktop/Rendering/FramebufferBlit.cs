@@ -33,4 +33,18 @@ public sealed unsafe class FramebufferBlit
         _blit(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
+
+    /// <summary>Only the rectangles (in the window's rows, top down) of the target's picture over the window's.</summary>
+    public void ToWindow(RenderTexture2D target, ReadOnlySpan<ScreenRect> rects, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        foreach (var r in rects)
+        {
+            var gl = Presentation.ToGl(r, height);
+            _blit(gl.Left, gl.Top, gl.Right, gl.Bottom, gl.Left, gl.Top, gl.Right, gl.Bottom, ColorBufferBit);
+        }
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
 }

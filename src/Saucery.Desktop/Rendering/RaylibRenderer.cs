@@ -28,6 +28,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private RenderTexture2D _target;
     private RenderTexture2D _check;
     private bool _targetValid;
+    private readonly PresentPlan _plan = new();
 
     public RaylibRenderer(ILog log, bool checkDamage = false)
     {
@@ -55,6 +56,20 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>How the drawn frames went: full, in parts or only shown again.</summary>
     public DamageStats Stats => _stats;
 
+    /// <summary>Copies parts of the back buffer to the window; null swaps every frame whole.</summary>
+    public WindowCopy? Copy { get; set; }
+
+    /// <summary>How the last frame drawn is to reach the window.</summary>
+    public PresentWay Way => _plan.Way;
+
+    /// <summary>Frames shown by copying their changed parts, and frames swapped whole.</summary>
+    public int CopiedFrames { get; private set; }
+
+    public int SwappedFrames { get; private set; }
+
+    /// <summary>Frames whose window, read back from the X server, differed from the kept picture.</summary>
+    public int WindowCheckFailures { get; private set; }
+
     /// <summary>Gathers what the camera sees; true when the picture differs from the last one gathered.</summary>
     public bool Prepare(EngineContext context) => List.Collect(context, context.Screen.Width, context.Screen.Height);
 
@@ -62,17 +77,26 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// The kept picture no longer matches the last list gathered (the scene changed under a video that
     /// hid it), so the next frame draws it whole.
     /// </summary>
-    public void Invalidate() => _targetValid = false;
+    public void Invalidate()
+    {
+        _targetValid = false;
+        _plan.Forget();
+    }
 
     /// <summary>
     /// Brings the kept picture up to date with the prepared view and shows it over the whole window;
     /// call between BeginDrawing and EndDrawing. <paramref name="full"/> redraws it all (the window
-    /// changed, or a screenshot is due).
+    /// changed, or a screenshot is due). <paramref name="layers"/> says something is drawn over it this
+    /// frame. Then finish the frame with <see cref="Show"/>.
     /// </summary>
-    public void Draw(bool full)
+    public void Draw(bool full, bool layers = true)
     {
         int width = List.Width, height = List.Height;
-        if (width <= 0 || height <= 0) return;
+        if (width <= 0 || height <= 0)
+        {
+            _plan.Forget();
+            return;
+        }
         if (!EnsureTarget(ref _target, width, height)) _targetValid = false;
         var damage = List.Damage;
         DrawnCount = 0;
@@ -87,7 +111,64 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
         _stats.Count(whole, damage, width, height);
         if (CheckDamage) Check(width, height, whole);
-        Present(width, height);
+        _plan.Plan(Copy is not null && _blit is not null, whole, damage.IsEmpty, layers);
+        if (_plan.CopyWholeToBack) Present(width, height);
+        else _blit!.ToWindow(_target, damage.Rects, height);
+    }
+
+    /// <summary>
+    /// Ends the frame begun with BeginDrawing: swaps the buffers (raylib's EndDrawing, which also reads
+    /// input), or copies the changed parts to the window and reads input.
+    /// </summary>
+    public void Show()
+    {
+        if (Way == PresentWay.CopyParts)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Copy!.Show(List.Damage.Rects, List.Height);
+            Raylib.PollInputEvents();
+            CopiedFrames++;
+        }
+        else
+        {
+            Raylib.EndDrawing();
+            SwappedFrames++;
+        }
+        _plan.Shown();
+    }
+
+    /// <summary>
+    /// Reads the window back from the X server and compares it with the kept picture, when nothing was
+    /// drawn over it; call after <see cref="Show"/> in a --check-damage run.
+    /// </summary>
+    public void CheckWindow(bool layers, PresentWay way)
+    {
+        int width = List.Width, height = List.Height;
+        if (Copy is null || layers || width <= 0 || height <= 0 || !_targetValid) return;
+        var shown = Copy.ReadWindow(width, height);
+        if (shown is null) return;
+        var kept = Raylib.LoadImageFromTexture(_target.Texture);
+        int differing = CountDiffering(shown, kept, width, height);
+        Raylib.UnloadImage(kept);
+        if (differing > 0) WindowCheckFailures++;
+        var line = $"window check: frame {_stats.Frames}, {(way == PresentWay.CopyParts ? $"{List.Damage.Count} parts copied" : "swapped")}: {differing} pixels differ";
+        if (differing > 0) _log.Error(line);
+        else _log.Info(line);
+    }
+
+    // The kept picture's rows run up from the bottom; the window's run down. Colour only: the window has no alpha.
+    private static unsafe int CountDiffering(uint[] shown, Raylib_cs.Image kept, int width, int height)
+    {
+        var k = new ReadOnlySpan<uint>(kept.Data, width * height);
+        int differing = 0;
+        for (int y = 0; y < height; y++)
+        {
+            var keptRow = k.Slice((height - 1 - y) * width, width);
+            var shownRow = shown.AsSpan(y * width, width);
+            for (int x = 0; x < width; x++)
+                if (((keptRow[x] ^ shownRow[x]) & 0xffffffu) != 0) differing++;
+        }
+        return differing;
     }
 
     /// <summary>Draws the items that meet the rectangle into it, over the background; everything when it is empty.</summary>
