@@ -76,6 +76,26 @@ public sealed class LevelDozeTests : IDisposable
     public static TheoryData<string> Menus => new() { "intro", "pause", "win", "fail" };
 
     [Theory]
+    [InlineData("intro")]
+    [InlineData("pause")]
+    public void Under_a_menu_the_stopped_level_holds_still_at_once_and_moves_again_when_play_goes_on(string state)
+    {
+        Reach(state);
+        Assert.True(Doze.holding);
+        Assert.False(Doze.dozing);
+        DrawnIn(0.1f);
+        Assert.Equal(0, DrawnIn(3));
+
+        if (state == "intro") Start();
+        else Tap(Menu("MENU-PAUSE"), "button-close");
+        Assert.True(_game.Host.StepUntil(() => Page.started && Game.pauseCount == 0, 300));
+        _game.Host.Step();
+
+        Assert.False(Doze.holding);
+        Assert.True(DrawnIn(1) > 30, "the level's star rings and butterflies move again in play");
+    }
+
+    [Theory]
     [MemberData(nameof(Menus))]
     public void A_level_under_a_menu_dozes_after_two_minutes_and_then_nothing_of_it_moves(string state)
     {

@@ -68,12 +68,26 @@ public abstract partial class Game : ObjBase
     /// under the pause menu and under the win and fail menus, which all hang below it. A page that
     /// brings its own doze (the start page, the map) keeps it.
     /// </summary>
+    /// <summary>Seconds after a menu has opened over the stopped level before the level under it holds still.</summary>
+    public const float HoldUnderMenuAfter = 1.5f;
+
+    /// <summary>The object is a menu or stands on one.</summary>
+    private static bool OnAMenu(SceneObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Saucery.Shell.IMenu>() is not null) return true;
+        return false;
+    }
+
     private void WatchForDoze()
     {
         if (SceneObject.GetComponent<ObjectDoze>() is not null) return;
         var doze = SceneObject.AddComponent<ObjectDoze>();
         doze.onlyWhileStill = true;
         doze.PlayRuns = () => started && pauseCount == 0;
+        doze.holdUnderMenuAfter = HoldUnderMenuAfter;
+        doze.MenuOver = () => pauseCount > 0;
+        doze.Spared = OnAMenu;
     }
 
     /// <summary>Each scene brings its own camera; only the first one found lives on.</summary>

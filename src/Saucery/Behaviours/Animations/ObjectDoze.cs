@@ -31,6 +31,21 @@ public class ObjectDoze : ObjBase
     /// <summary>Counted among the context's dozing pages, which the window reads to wait for input.</summary>
     [RuntimeOnly] public bool counted;
 
+    /// <summary>
+    /// Seconds a menu must stand over the stopped page before what is under it holds still (the star rings,
+    /// the butterflies, the friends), as a paused picture does; the menu itself goes on. Negative: never.
+    /// </summary>
+    public float holdUnderMenuAfter = -1f;
+
+    /// <summary>Whether a menu stands over the page; the level's base says.</summary>
+    [RuntimeOnly] public Func<bool>? MenuOver;
+
+    [RuntimeOnly] public bool holding;
+    [RuntimeOnly] public float menuSince = -1f;
+    [RuntimeOnly] public List<(AnimatedSprite Anim, int Dir)> heldSprites = new();
+    [RuntimeOnly] public List<ObjBase> frozenByHold = new();
+    [RuntimeOnly] public List<SceneObject> pausedByHold = new();
+
     /// <summary>A frame animation put to sleep, and how it was running.</summary>
     public sealed record Sleeper(AnimatedSprite Anim, string CadersName, int Dir, int CurrCader);
 
@@ -48,9 +63,86 @@ public class ObjectDoze : ObjBase
         if (onlyWhileStill && PlayRuns?.Invoke() == true)
         {
             lastActiveTime = Now;
+            ReleaseHold();
             return;
         }
         if (!dozing && DozeRules.ShouldDoze(Now - lastActiveTime, dozeAfter)) DozeOff();
+        else if (!dozing) WatchMenu();
+    }
+
+    // A menu over the stopped page: after a moment, what is under it stands still until the menu goes.
+    private void WatchMenu()
+    {
+        if (holdUnderMenuAfter < 0 || MenuOver is null) return;
+        if (!MenuOver())
+        {
+            menuSince = -1f;
+            ReleaseHold();
+            return;
+        }
+        if (menuSince < 0) menuSince = Now;
+        if (!holding && Now - menuSince >= holdUnderMenuAfter) Hold();
+    }
+
+    /// <summary>What the hold leaves alone: the menu and everything on it, and the page's own component; the level's base says.</summary>
+    [RuntimeOnly] public Func<SceneObject, bool>? Spared;
+
+    private bool UnderMenu(Component c) => UnderMenu(c.SceneObject);
+
+    private bool UnderMenu(SceneObject obj) => Spared?.Invoke(obj) == true;
+
+    /// <summary>Stops what moves under the menu (frame and clip animations, per-frame effects, tweens, bodies) where it is.</summary>
+    public void Hold()
+    {
+        if (holding) return;
+        holding = true;
+        foreach (var anim in SceneObject.GetComponentsInChildren<AnimatedSprite>())
+        {
+            if (anim.dir == FrameRun.Stopped || UnderMenu(anim)) continue;
+            heldSprites.Add((anim, anim.dir));
+            anim.dir = FrameRun.Stopped;
+        }
+        foreach (var a in SceneObject.GetComponentsInChildren<Animation>())
+            if (!a.Held && !UnderMenu(a)) { a.Held = true; heldClips.Add(a); }
+        foreach (var a in SceneObject.GetComponentsInChildren<Animator>())
+            if (!a.Held && !UnderMenu(a)) { a.Held = true; heldStates.Add(a); }
+        foreach (var c in SceneObject.GetComponentsInChildren<ObjBase>())
+        {
+            if (c == this || c.ignoreFreeze || c.frozen || c.SceneObject == SceneObject || UnderMenu(c)) continue;
+            c.frozen = true;
+            c.onFreeze();
+            frozenByHold.Add(c);
+        }
+        foreach (var child in SceneObject.Transform.Children)
+        {
+            if (UnderMenu(child.SceneObject)) continue;
+            Tween.Pause(child.SceneObject, includeChildren: true);
+            pausedByHold.Add(child.SceneObject);
+        }
+        if (SceneObject.Scene is { PhysicsPaused: false } scene)
+        {
+            scene.PhysicsPaused = true;
+            heldBodies = true;
+        }
+        Context.Log.Info("doze: " + SceneObject.Name + " holds still under its menu");
+    }
+
+    /// <summary>Lets what the hold stopped go on from where it stood.</summary>
+    public void ReleaseHold()
+    {
+        if (!holding) return;
+        holding = false;
+        foreach (var (anim, dir) in heldSprites)
+            if (anim.SceneObject is { IsDestroyed: false }) anim.dir = dir;
+        heldSprites.Clear();
+        HoldClips(false);
+        foreach (var c in frozenByHold) { c.frozen = false; c.onUnfreeze(); }
+        frozenByHold.Clear();
+        foreach (var obj in pausedByHold)
+            if (!obj.IsDestroyed) Tween.Resume(obj, includeChildren: true);
+        pausedByHold.Clear();
+        if (heldBodies && SceneObject.Scene is { } scene) scene.PhysicsPaused = false;
+        heldBodies = false;
     }
 
     // A page deleted while dozing leaves the window nothing to wait for.
@@ -69,6 +161,9 @@ public class ObjectDoze : ObjBase
     public void DozeOff()
     {
         if (dozing) return;
+        // The doze stops everything, the menu too; the hold gives back what it stopped first.
+        ReleaseHold();
+        menuSince = -1f;
         dozing = true;
         sleepers.Clear();
         foreach (var anim in SceneObject.GetComponentsInChildren<AnimatedSprite>())
