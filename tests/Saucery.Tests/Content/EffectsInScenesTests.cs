@@ -72,6 +72,7 @@ public sealed class EffectsInScenesTests : IDisposable
     public void Steam_rises_over_the_kitchen_pot_and_fades()
     {
         _host.LoadScene("scene-12");
+        StartPlay();
         _host.StepSeconds(10f);
         var pot = Find("pot").Transform.Position;
         var puffs = ObjBase.Root!.GetComponentsInChildren<ObjectSmokeSample>().Where(p => p.SceneObject.ActiveInHierarchy).ToList();

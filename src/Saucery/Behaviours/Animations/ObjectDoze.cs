@@ -113,18 +113,25 @@ public class ObjectDoze : ObjBase
             c.onFreeze();
             frozenByHold.Add(c);
         }
-        foreach (var child in SceneObject.Transform.Children)
-        {
-            if (UnderMenu(child.SceneObject)) continue;
-            Tween.Pause(child.SceneObject, includeChildren: true);
-            pausedByHold.Add(child.SceneObject);
-        }
+        PauseTweensOffMenus(SceneObject.Transform);
         if (SceneObject.Scene is { PhysicsPaused: false } scene)
         {
             scene.PhysicsPaused = true;
             heldBodies = true;
         }
         Context.Log.Info("doze: " + SceneObject.Name + " holds still under its menu");
+    }
+
+    // A menu may hang deep below the page (the pause menu under the interface): its own tweens slide it out.
+    private void PauseTweensOffMenus(Transform parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (UnderMenu(child.SceneObject)) continue;
+            Tween.Pause(child.SceneObject);
+            pausedByHold.Add(child.SceneObject);
+            PauseTweensOffMenus(child);
+        }
     }
 
     /// <summary>Lets what the hold stopped go on from where it stood.</summary>
@@ -139,7 +146,7 @@ public class ObjectDoze : ObjBase
         foreach (var c in frozenByHold) { c.frozen = false; c.onUnfreeze(); }
         frozenByHold.Clear();
         foreach (var obj in pausedByHold)
-            if (!obj.IsDestroyed) Tween.Resume(obj, includeChildren: true);
+            if (!obj.IsDestroyed) Tween.Resume(obj);
         pausedByHold.Clear();
         if (heldBodies && SceneObject.Scene is { } scene) scene.PhysicsPaused = false;
         heldBodies = false;
