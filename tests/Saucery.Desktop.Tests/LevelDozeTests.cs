@@ -27,16 +27,7 @@ public sealed class LevelDozeTests : IDisposable
     private ObjectDoze Doze => Page.SceneObject.GetComponent<ObjectDoze>()!;
 
     /// <summary>Steps the frames of this many seconds; how many of them the window would draw.</summary>
-    private int DrawnIn(float seconds)
-    {
-        int drawn = 0, frames = (int)MathF.Round(seconds / _game.Host.FrameTime);
-        for (int i = 0; i < frames; i++)
-        {
-            _game.Host.Step();
-            if (_list.Collect(_game.Context, Width, Height)) drawn++;
-        }
-        return drawn;
-    }
+    private int DrawnIn(float seconds) => DrawnFrames.In(_game, _list, Width, Height, seconds);
 
     private SceneObject Menu(string name) => PUBLIC.menuList.Last(m => m is { IsDestroyed: false } && m.Name == name && m.ActiveInHierarchy)!;
 
