@@ -36,7 +36,7 @@ public abstract partial class Game
     }
 
     /// <summary>Opens the menu in front of the camera as a child of the page; null (logged) when it cannot be made.</summary>
-    private MenuStartEndGame? OpenLevelMenu(string name)
+    protected MenuStartEndGame? OpenLevelMenu(string name)
     {
         if (Context.Resources.Load<SceneObject>(name) is null || Context.MainCamera is null)
         {

@@ -50,19 +50,8 @@ public class GooglePlayPreload : ObjBase
         Context.Log.Info("---->> GetExpansionFilePath=" + files.ExpansionFolder);
         Context.Log.Info("---->> GetMainOBBPath=" + files.MainFilePath);
         Context.Log.Info("---->> GetPatchOBBPath=" + files.PatchFilePath);
-        objLoad = findWithNameDeep(SceneObject, ButtonName) ?? SceneSearchByName(ButtonName);
+        objLoad = Behaviours.Messages.SceneSearch.Find(Context, ButtonName);
         Preload(files);
-    }
-
-    // The scene's button may stand beside this object rather than under it.
-    private SceneObject? SceneSearchByName(string name)
-    {
-        foreach (var root in SceneObject.Scene?.RootObjects ?? [])
-        {
-            if (root.Name == name) return root;
-            if (findWithNameDeep(root, name) is { } found) return found;
-        }
-        return null;
     }
 
     /// <summary>Null when the content folder holds its scenes, its resources and the next scene; else what to tell the parent.</summary>

@@ -19,11 +19,7 @@ public sealed record ReminderGreeting(int Id, string Title, string Message, stri
     /// </summary>
     public static ReminderGreeting? For(IReadOnlyList<ScheduledNotification> due)
     {
-        if (due.Count == 0) return null;
-        var latest = due[0];
-        foreach (var n in due)
-            if (n.At >= latest.At) latest = n;
-        return For(latest);
+        return due.Count == 0 ? null : For(due.MaxBy(n => n.At)!);
     }
 
     public static ReminderGreeting For(ScheduledNotification reminder)

@@ -102,23 +102,10 @@ public class ObjectDoze : ObjBase
             heldSprites.Add((anim, anim.dir));
             anim.dir = FrameRun.Stopped;
         }
-        foreach (var a in SceneObject.GetComponentsInChildren<Animation>())
-            if (!a.Held && !UnderMenu(a)) { a.Held = true; heldClips.Add(a); }
-        foreach (var a in SceneObject.GetComponentsInChildren<Animator>())
-            if (!a.Held && !UnderMenu(a)) { a.Held = true; heldStates.Add(a); }
-        foreach (var c in SceneObject.GetComponentsInChildren<ObjBase>())
-        {
-            if (c == this || c.ignoreFreeze || c.frozen || c.SceneObject == SceneObject || UnderMenu(c)) continue;
-            c.frozen = true;
-            c.onFreeze();
-            frozenByHold.Add(c);
-        }
+        HoldClips(true, UnderMenu);
+        Freeze(frozenByHold, c => c.SceneObject == SceneObject || UnderMenu(c));
         PauseTweensOffMenus(SceneObject.Transform);
-        if (SceneObject.Scene is { PhysicsPaused: false } scene)
-        {
-            scene.PhysicsPaused = true;
-            heldBodies = true;
-        }
+        HoldBodies(true);
         Context.Log.Info("doze: " + SceneObject.Name + " holds still under its menu");
     }
 
@@ -143,13 +130,26 @@ public class ObjectDoze : ObjBase
             if (anim.SceneObject is { IsDestroyed: false }) anim.dir = dir;
         heldSprites.Clear();
         HoldClips(false);
-        foreach (var c in frozenByHold) { c.frozen = false; c.onUnfreeze(); }
-        frozenByHold.Clear();
+        Thaw(frozenByHold);
         foreach (var obj in pausedByHold)
             if (!obj.IsDestroyed) Tween.Resume(obj);
         pausedByHold.Clear();
-        if (heldBodies && SceneObject.Scene is { } scene) scene.PhysicsPaused = false;
-        heldBodies = false;
+        HoldBodies(false);
+    }
+
+    /// <summary>Swinging lanterns and rolling apples rest too, or the page would go on drawing; only what this held goes on.</summary>
+    private void HoldBodies(bool hold)
+    {
+        if (hold && SceneObject.Scene is { PhysicsPaused: false } scene)
+        {
+            scene.PhysicsPaused = true;
+            heldBodies = true;
+        }
+        else if (!hold)
+        {
+            if (heldBodies && SceneObject.Scene is { } held) held.PhysicsPaused = false;
+            heldBodies = false;
+        }
     }
 
     // A page deleted while dozing leaves the window nothing to wait for.
@@ -182,14 +182,9 @@ public class ObjectDoze : ObjBase
             anim.updateCader();
         }
         Tween.Pause(SceneObject, includeChildren: true);
-        Freeze(true);
+        Freeze(frozenByDoze);
         HoldClips(true);
-        // Swinging lanterns and rolling apples rest too, or the dozing page would go on drawing.
-        if (SceneObject.Scene is { PhysicsPaused: false } scene)
-        {
-            scene.PhysicsPaused = true;
-            heldBodies = true;
-        }
+        HoldBodies(true);
         Count(true);
         Context.Log.Info("doze: " + SceneObject.Name + " dozes off");
     }
@@ -207,40 +202,40 @@ public class ObjectDoze : ObjBase
             s.Anim.updateCader();
         }
         sleepers.Clear();
-        Freeze(false);
+        Thaw(frozenByDoze);
         HoldClips(false);
         Tween.Resume(SceneObject, includeChildren: true);
-        if (heldBodies && SceneObject.Scene is { } scene) scene.PhysicsPaused = false;
-        heldBodies = false;
+        HoldBodies(false);
         Count(false);
         Context.Log.Info("doze: " + SceneObject.Name + " wakes");
     }
 
     /// <summary>
-    /// Freezes (or thaws) the page's other framework components and everything below, so pulses and
-    /// other per-frame effects stand still too; this one keeps listening for the waking touch.
+    /// Freezes the page's other framework components and everything below (but what is spared), so pulses
+    /// and other per-frame effects stand still too, and notes them in the list; this one keeps listening
+    /// for the waking touch.
     /// </summary>
-    private void Freeze(bool freeze)
+    private void Freeze(List<ObjBase> into, Func<Component, bool>? spared = null)
     {
-        if (!freeze)
-        {
-            // Only what the doze froze thaws: a component frozen before stays so.
-            foreach (var c in frozenByDoze) { c.frozen = false; c.onUnfreeze(); }
-            frozenByDoze.Clear();
-            return;
-        }
         // Every component below, also under plain holder objects the framework's own walk stops at.
         foreach (var c in SceneObject.GetComponentsInChildren<ObjBase>())
         {
-            if (c == this || c.ignoreFreeze || c.frozen) continue;
+            if (c == this || c.ignoreFreeze || c.frozen || spared?.Invoke(c) == true) continue;
             c.frozen = true;
             c.onFreeze();
-            frozenByDoze.Add(c);
+            into.Add(c);
         }
     }
 
-    /// <summary>Clip players (butterflies' wings, pulsing rings) stop where they are; only those the doze held go on.</summary>
-    private void HoldClips(bool hold)
+    /// <summary>Only what was frozen into the list thaws: a component frozen before stays so.</summary>
+    private static void Thaw(List<ObjBase> frozenHere)
+    {
+        foreach (var c in frozenHere) { c.frozen = false; c.onUnfreeze(); }
+        frozenHere.Clear();
+    }
+
+    /// <summary>Clip players (butterflies' wings, pulsing rings) stop where they are, but the spared; only those held here go on.</summary>
+    private void HoldClips(bool hold, Func<Component, bool>? spared = null)
     {
         if (!hold)
         {
@@ -251,9 +246,9 @@ public class ObjectDoze : ObjBase
             return;
         }
         foreach (var a in SceneObject.GetComponentsInChildren<Animation>())
-            if (!a.Held) { a.Held = true; heldClips.Add(a); }
+            if (!a.Held && spared?.Invoke(a) != true) { a.Held = true; heldClips.Add(a); }
         foreach (var a in SceneObject.GetComponentsInChildren<Animator>())
-            if (!a.Held) { a.Held = true; heldStates.Add(a); }
+            if (!a.Held && spared?.Invoke(a) != true) { a.Held = true; heldStates.Add(a); }
     }
 
     /// <summary>A sprite whose atlas is not known yet takes the sleeping name on trust.</summary>

@@ -34,15 +34,9 @@ public class GameStart : Game
     private void OpenGreeting(ReminderGreeting greeting)
     {
         Context.Log.Info($"GameStart: greeting for reminder {greeting.Id}");
-        if (Context.Resources.Load<SceneObject>(MenuReminderName) is null || Context.MainCamera is null)
-        {
-            Context.Log.Error("GameStart: cannot open " + MenuReminderName + " (no template or no main camera)");
-            return;
-        }
-        var menu = PUBLIC.OpenMenu(MenuReminderName);
-        menu.Transform.SetParent(Transform);
-        menuReminder = menu.GetComponent<MenuReminder>();
-        menuReminder?.Init(greeting.Title, null, greeting.Message, greeting.AudioName, 0);
+        var menu = OpenLevelMenu(MenuReminderName);
+        menu?.Init(greeting.Title, null, greeting.Message, greeting.AudioName, 0);
+        menuReminder = menu as MenuReminder;
     }
 
     /// <summary>The greeting's play button goes on as the page's own does.</summary>
